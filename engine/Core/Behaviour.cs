@@ -1,0 +1,102 @@
+using System.Collections;
+
+namespace TidyRooms.Engine;
+
+/// <summary>
+/// A component with moments the engine calls: creation, enable/disable, before the first frame,
+/// every frame, after all updates, application pause and quit, and after a scene load.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool enabledField = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnableCalled;
+
+    public bool enabled
+    {
+        get => enabledField;
+        set
+        {
+            if (enabledField == value) return;
+            enabledField = value;
+            if (IsAttachedToLiveObject) gameObject.World.OnBehaviourEnabledChanged(this);
+        }
+    }
+
+    public bool isActiveAndEnabled => enabledField && !IsDestroyed && gameObject.activeInHierarchy;
+
+    private bool IsAttachedToLiveObject => !IsDestroyed && !gameObject.IsTemplate;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    /// <summary>After a new scene has been loaded; only objects that survive loads receive it.</summary>
+    protected virtual void OnSceneLoaded(Scene scene) { }
+
+    internal void CallAwake() => Guard(Awake);
+    internal void CallOnEnable() => Guard(OnEnable);
+    internal void CallOnDisable() => Guard(OnDisable);
+    internal void CallStart() => Guard(Start);
+    internal void CallUpdate() => Guard(Update);
+    internal void CallLateUpdate() => Guard(LateUpdate);
+    internal void CallOnDestroy() => Guard(OnDestroy);
+    internal void CallApplicationPause(bool p) => Guard(() => OnApplicationPause(p));
+    internal void CallApplicationQuit() => Guard(OnApplicationQuit);
+    internal void CallSceneLoaded(Scene s) => Guard(() => OnSceneLoaded(s));
+
+    private void Guard(Action a) => gameObject.World.Guard(a, this);
+
+    // ---- timed routines ----
+
+    /// <summary>Starts a timed routine; it runs at once up to its first wait.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine) => gameObject.World.Routines.Start(this, routine, null);
+
+    /// <summary>Starts the routine method of that name (no argument or one); it can then be stopped by name.</summary>
+    public Coroutine StartCoroutine(string methodName, object? argument = null)
+    {
+        var routine = Messages.InvokeRoutineMethod(this, methodName, argument)
+            ?? throw new MissingMethodException($"{GetType().Name} has no routine named \"{methodName}\"");
+        return gameObject.World.Routines.Start(this, routine, methodName);
+    }
+
+    public void StopCoroutine(Coroutine? routine) => gameObject.World.Routines.Stop(routine);
+
+    /// <summary>Stops every routine of this behaviour started under that name.</summary>
+    public void StopCoroutine(string methodName) => gameObject.World.Routines.StopByName(this, methodName);
+
+    public void StopAllCoroutines() => gameObject.World.Routines.StopAll(this);
+
+    // ---- scheduled calls by name ----
+
+    /// <summary>Calls the operation of that name once, after <paramref name="delay"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float delay) => gameObject.World.Invokes.Schedule(this, methodName, delay, 0f);
+
+    /// <summary>Calls the operation every <paramref name="rate"/> seconds, the first time after <paramref name="delay"/>.</summary>
+    public void InvokeRepeating(string methodName, float delay, float rate)
+    {
+        if (rate <= 0) throw new ArgumentOutOfRangeException(nameof(rate), "repeat rate must be positive");
+        gameObject.World.Invokes.Schedule(this, methodName, delay, rate);
+    }
+
+    public void CancelInvoke() => gameObject.World.Invokes.Cancel(this, null);
+
+    public void CancelInvoke(string methodName) => gameObject.World.Invokes.Cancel(this, methodName);
+
+    public bool IsInvoking(string methodName) => gameObject.World.Invokes.IsScheduled(this, methodName);
+
+    internal void ResetRuntimeState()
+    {
+        Awoken = false;
+        Started = false;
+        EnableCalled = false;
+    }
+}

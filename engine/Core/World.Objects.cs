@@ -1,0 +1,214 @@
+namespace TidyRooms.Engine;
+
+public sealed partial class World
+{
+    private readonly List<Behaviour> behaviours = new();
+    private readonly List<Behaviour> pendingStart = new();
+    private readonly List<GameObject> deferredAwake = new();
+    private Scene activeScene;
+    private readonly Scene persistentScene;
+    private int templateDepth;
+    private int deferDepth;
+
+    public Scene ActiveScene => activeScene;
+
+    /// <summary>All root objects: the loaded scene's, then those that survive loads.</summary>
+    public IEnumerable<GameObject> Roots => activeScene.RootList.Concat(persistentScene.RootList);
+
+    /// <summary>Every live object of the loaded scenes in hierarchy order (depth first).</summary>
+    public IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var root in Roots.ToArray())
+            foreach (var go in Walk(root))
+                yield return go;
+    }
+
+    internal static IEnumerable<GameObject> Walk(GameObject go)
+    {
+        yield return go;
+        foreach (var child in go.transform.Children.ToArray())
+            foreach (var d in Walk(child.gameObject))
+                yield return d;
+    }
+
+    /// <summary>Builds a template object: objects created inside never run and stay out of the scene.</summary>
+    public GameObject BuildTemplate(Func<GameObject> build)
+    {
+        templateDepth++;
+        try { return build(); }
+        finally { templateDepth--; }
+    }
+
+    /// <summary>Builds objects whose creation moments wait until the whole build is done (scene data wiring).</summary>
+    public void BuildDeferred(Action build)
+    {
+        deferDepth++;
+        try { build(); }
+        finally
+        {
+            deferDepth--;
+            if (deferDepth == 0) FlushDeferredAwake();
+        }
+    }
+
+    internal void RegisterNew(GameObject go)
+    {
+        if (templateDepth > 0) { go.IsTemplate = true; return; }
+        go.OwnScene = activeScene;
+        activeScene.RootList.Add(go);
+    }
+
+    internal void AddRoot(GameObject go)
+    {
+        if (go.IsTemplate) return;
+        go.OwnScene ??= activeScene;
+        var scene = ReferenceEquals(go.OwnScene, persistentScene) ? persistentScene : activeScene;
+        go.OwnScene = scene;
+        scene.RootList.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (go.IsTemplate) return;
+        activeScene.RootList.Remove(go);
+        persistentScene.RootList.Remove(go);
+    }
+
+    internal int RootIndex(Transform t) => t.gameObject.scene.RootList.IndexOf(t.gameObject);
+
+    internal void SetRootIndex(Transform t, int index)
+    {
+        var list = t.gameObject.scene.RootList;
+        list.Remove(t.gameObject);
+        list.Insert(Math.Clamp(index, 0, list.Count), t.gameObject);
+    }
+
+    public void MarkPersistent(EngineObject target)
+    {
+        var go = target as GameObject ?? (target as Component)?.gameObject;
+        if (go is null || go.IsTemplate) return;
+        var root = go.transform.root.gameObject;
+        activeScene.RootList.Remove(root);
+        if (!persistentScene.RootList.Contains(root)) persistentScene.RootList.Add(root);
+        root.OwnScene = persistentScene;
+    }
+
+    public bool IsPersistent(GameObject go) => ReferenceEquals(go.transform.root.gameObject.OwnScene, persistentScene);
+
+    internal void OnComponentAdded(GameObject go, Component c)
+    {
+        if (go.IsTemplate || c is not Behaviour b) return;
+        behaviours.Add(b);
+        if (deferDepth > 0) { if (!deferredAwake.Contains(go)) deferredAwake.Add(go); return; }
+        if (go.activeInHierarchy) Activate(b);
+    }
+
+    private void FlushDeferredAwake()
+    {
+        var objects = deferredAwake.ToArray();
+        deferredAwake.Clear();
+        foreach (var go in objects)
+        {
+            if (go.IsDestroyed || !go.activeInHierarchy) continue;
+            foreach (var b in go.Components.OfType<Behaviour>().ToArray()) Activate(b);
+        }
+    }
+
+    /// <summary>The object became (or was created) active: creation moment once, then enable.</summary>
+    private void Activate(Behaviour b)
+    {
+        if (b.IsDestroyed) return;
+        if (!b.Awoken)
+        {
+            b.Awoken = true;
+            b.CallAwake();
+        }
+        if (b.enabled && !b.EnableCalled && b.gameObject.activeInHierarchy)
+        {
+            b.EnableCalled = true;
+            b.CallOnEnable();
+            if (!b.Started && !pendingStart.Contains(b)) pendingStart.Add(b);
+        }
+    }
+
+    private void Deactivate(Behaviour b)
+    {
+        if (b.EnableCalled)
+        {
+            b.EnableCalled = false;
+            b.CallOnDisable();
+        }
+    }
+
+    internal void OnActiveChanged(GameObject go, bool wasActive) => OnHierarchyChanged(go, wasActive);
+
+    internal void OnHierarchyChanged(GameObject go, bool wasActive)
+    {
+        if (go.IsTemplate) return;
+        bool nowActive = go.activeInHierarchy;
+        if (wasActive == nowActive) return;
+        if (deferDepth > 0)
+        {
+            if (nowActive && !deferredAwake.Contains(go)) deferredAwake.Add(go);
+            return;
+        }
+        foreach (var o in Walk(go))
+        {
+            if (nowActive && !o.activeInHierarchy) continue;
+            foreach (var b in o.Components.OfType<Behaviour>().ToArray())
+            {
+                if (nowActive) Activate(b);
+                else
+                {
+                    Deactivate(b);
+                    Routines.StopAll(b);
+                }
+            }
+        }
+    }
+
+    internal void OnBehaviourEnabledChanged(Behaviour b)
+    {
+        if (!b.gameObject.activeInHierarchy || deferDepth > 0) return;
+        if (b.enabled) Activate(b);
+        else Deactivate(b);
+    }
+
+    public GameObject? Find(string nameOrPath)
+    {
+        if (string.IsNullOrEmpty(nameOrPath)) return null;
+        bool fromRoot = nameOrPath.StartsWith('/');
+        var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 0) return null;
+        foreach (var go in AllObjects())
+        {
+            if (go.name != parts[^1] || !go.activeInHierarchy) continue;
+            if (MatchesPath(go.transform, parts, fromRoot)) return go;
+        }
+        return null;
+    }
+
+    private static bool MatchesPath(Transform t, string[] parts, bool fromRoot)
+    {
+        var cur = t;
+        for (int i = parts.Length - 1; i >= 0; i--)
+        {
+            if (cur is null || cur.name != parts[i]) return false;
+            cur = cur.parent;
+        }
+        return !fromRoot || cur is null;
+    }
+
+    public IEnumerable<GameObject> FindWithTag(string tag) => AllObjects().Where(g => g.tag == tag && g.activeInHierarchy);
+
+    public T? FindObjectOfType<T>() where T : Component =>
+        AllObjects().Where(g => g.activeInHierarchy).SelectMany(g => g.Components).OfType<T>()
+            .FirstOrDefault(c => !c.IsDestroyed && (c is not Behaviour b || b.enabled));
+
+    public T[] FindObjectsOfType<T>() where T : Component =>
+        AllObjects().Where(g => g.activeInHierarchy).SelectMany(g => g.Components).OfType<T>()
+            .Where(c => !c.IsDestroyed && (c is not Behaviour b || b.enabled)).ToArray();
+
+    /// <summary>Live behaviours in creation order (a snapshot).</summary>
+    internal Behaviour[] BehaviourSnapshot() => behaviours.ToArray();
+}

@@ -1,0 +1,43 @@
+namespace TidyRooms.Engine;
+
+/// <summary>The window's size in pixels.</summary>
+public sealed class ScreenState(int width, int height)
+{
+    public int Width { get; private set; } = Math.Max(1, width);
+    public int Height { get; private set; } = Math.Max(1, height);
+
+    /// <summary>Raised when the size changes; canvases refit themselves.</summary>
+    public event Action? Resized;
+
+    public void Resize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height) return;
+        Width = width;
+        Height = height;
+        Resized?.Invoke();
+    }
+
+    public float Aspect => (float)Width / Height;
+}
+
+/// <summary>Never let the screen sleep while the game runs (where the platform allows).</summary>
+public static class SleepTimeout
+{
+    public const int NeverSleep = -1;
+    public const int SystemSetting = -2;
+}
+
+/// <summary>Screen facts as behaviours read them.</summary>
+public static class Screen
+{
+    public static int width => World.Current.Screen.Width;
+    public static int height => World.Current.Screen.Height;
+
+    public static int sleepTimeout
+    {
+        get => World.Current.Platform.SleepTimeout;
+        set => World.Current.Platform.SleepTimeout = value;
+    }
+}
