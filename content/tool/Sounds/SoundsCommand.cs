@@ -22,6 +22,9 @@ public static class SoundsCommand
                 case "--only" when i + 1 < args.Length:
                     only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToHashSet(StringComparer.Ordinal);
                     break;
+                case "--out" or "--only":
+                    Console.Error.WriteLine($"sounds: {args[i]} needs a value\n{Usage}");
+                    return 2;
                 default:
                     Console.Error.WriteLine($"sounds: unexpected argument \"{args[i]}\"\n{Usage}");
                     return 2;

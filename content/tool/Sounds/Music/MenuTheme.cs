@@ -24,7 +24,7 @@ public static class MenuTheme
     [
         new("melody", new Celesta(), 0.55, 0.35, Phrase.Parse(Melody, BeatsPerBar, 0.8)),
         new("offbeats", new Marimba(0.05), 0.22, 0.2, Patterns.PerBar(Chords, BeatsPerBar, OffBeats)),
-        new("bass", new Pluck(0.45), 0.6, 0.05, Patterns.PerBar(Chords, BeatsPerBar, Bass)),
+        new("bass", new Pluck(0.3), 0.6, 0.05, Patterns.PerBar(Chords, BeatsPerBar, Bass)),
         new("kick", new SoftKick(), 0.5, 0, Patterns.Hits(Chords.Length, BeatsPerBar, (0, 0.8), (2, 0.7))),
         new("block", new WoodBlock(), 0.45, 0.15, Patterns.Hits(Chords.Length, BeatsPerBar, (1, 0.8), (3, 0.8))),
         new("shaker", new Shaker(), 0.5, 0.1, Patterns.Hits(Chords.Length, BeatsPerBar,
