@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace TidyRooms.ContentTool.Sounds.Music;
 
-/// <summary>One note (or rest-free chord tone) of a part: where it starts and how long it is held, in beats.</summary>
+/// <summary>One note of a part (a chord gives one per tone): where it starts and how long it is held, in beats.</summary>
 public readonly record struct NoteEvent(double Beat, double Beats, int MidiNote, double Velocity);
 
 /// <summary>
