@@ -81,7 +81,8 @@ public class RectTransformTests
         Assert.Equal(new Vector2(-690, -190), tool.anchoredPosition, new Vector2Comparer(0.01f));
 
         tool.localPosition = new Vector3(5, 6, 0);
-        Assert.Equal(new Vector2(5, 6), tool.anchoredPosition, new Vector2Comparer(0.001f));
+        Assert.Equal(new Vector2(-95, -94), tool.anchoredPosition, new Vector2Comparer(0.001f));
+        Assert.Equal(new Vector3(5, 6, 0), tool.localPosition);
     }
 
     [Fact]
