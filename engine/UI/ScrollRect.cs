@@ -138,7 +138,13 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
                 }
             }
             if (movementType == MovementType.Clamped)
-                position += OffsetToBounds(position - content.anchoredPosition);
+            {
+                var clamp = OffsetToBounds(position - content.anchoredPosition);
+                position += clamp;
+                // Against its bound the content stands still, so it must not read as moving.
+                if (clamp.X != 0) velocityField.X = 0;
+                if (clamp.Y != 0) velocityField.Y = 0;
+            }
             SetContentPosition(position);
         }
         if (dragging && inertia)
