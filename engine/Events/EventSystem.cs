@@ -14,6 +14,7 @@ public sealed class EventSystem : IFrameSystem
     private PointerEventData? pointer;
     private GameObject? clickAtPress;
     private World? lastWorld;
+    private long lastFrame;
 
     /// <summary>The running world's event system.</summary>
     public static EventSystem? current => World.HasCurrent ? World.Current.GetSystem<EventSystem>() : null;
@@ -40,8 +41,14 @@ public sealed class EventSystem : IFrameSystem
         lastWorld = world;
         var input = world.Input;
         var position = input.PointerPosition;
-        // A press we never saw end (the game was held by an overlay meanwhile) is ended first.
-        if (pointer is not null && input.PointerPressedThisFrame) Release();
+        // Frames were skipped (an overlay held the game): a press from before is ended without a click.
+        bool interrupted = world.Clock.FrameCount != lastFrame + 1;
+        lastFrame = world.Clock.FrameCount;
+        if (pointer is not null && (interrupted || input.PointerPressedThisFrame))
+        {
+            pointer.eligibleForClick = false;
+            Release();
+        }
         if (pointer is null)
         {
             if (input.PointerPressedThisFrame) Press(world, position);
@@ -53,12 +60,13 @@ public sealed class EventSystem : IFrameSystem
 
     private void Press(World world, Vector2 position)
     {
-        var hit = TopHit(world, position);
+        var worldPosition = PointerSpace.ToWorld(world, position);
+        var hit = TopHit(world, position, worldPosition);
         var d = new PointerEventData
         {
             position = position,
             pressPosition = position,
-            worldPosition = PointerSpace.ToWorld(world, position),
+            worldPosition = worldPosition,
             pointerCurrentRaycast = hit,
             pointerPressRaycast = hit,
             eligibleForClick = true,
@@ -80,7 +88,7 @@ public sealed class EventSystem : IFrameSystem
         d.delta = position - d.position;
         d.position = position;
         d.worldPosition = PointerSpace.ToWorld(world, position);
-        var hit = TopHit(world, position);
+        var hit = TopHit(world, position, d.worldPosition);
         d.pointerCurrentRaycast = hit;
         SetEntered(d, hit.gameObject);
 
@@ -116,10 +124,10 @@ public sealed class EventSystem : IFrameSystem
         clickAtPress = null;
     }
 
-    private static RaycastResult TopHit(World world, Vector2 position)
+    private static RaycastResult TopHit(World world, Vector2 position, Vector3 worldPosition)
     {
-        var hits = PointerRaycaster.RaycastAll(world, position);
-        return hits.Count > 0 ? hits[0] : new RaycastResult(null, PointerSpace.ToWorld(world, position), position);
+        var hits = PointerRaycaster.RaycastAll(world, position, worldPosition);
+        return hits.Count > 0 ? hits[0] : new RaycastResult(null, worldPosition, position);
     }
 
     /// <summary>Exit to the objects the pointer left and enter to those it reached, up to the ancestor they share.</summary>

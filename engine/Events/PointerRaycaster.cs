@@ -14,9 +14,11 @@ internal static class PointerRaycaster
 
     private readonly record struct Scope(GroupState Groups, bool Clipped, CanvasScope? Canvas);
 
-    public static List<RaycastResult> RaycastAll(World world, Vector2 screenPoint)
+    public static List<RaycastResult> RaycastAll(World world, Vector2 screenPoint) =>
+        RaycastAll(world, screenPoint, PointerSpace.ToWorld(world, screenPoint));
+
+    public static List<RaycastResult> RaycastAll(World world, Vector2 screenPoint, Vector3 worldPoint)
     {
-        var worldPoint = PointerSpace.ToWorld(world, screenPoint);
         var point = new Vector2(worldPoint.X, worldPoint.Y);
         var hits = new List<RaycastResult>();
         int sequence = 0;
@@ -89,7 +91,7 @@ internal static class PointerSpace
 {
     public static Vector3 ToWorld(World world, Vector2 screenPoint)
     {
-        var camera = world.FindObjectsOfType<Camera>().FirstOrDefault(c => c.CompareTag("MainCamera"));
+        var camera = MainCameraLookup.Find(world);
         if (camera is not null) return camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
         var s = world.Screen;
         float ppu = s.Height / 10f;

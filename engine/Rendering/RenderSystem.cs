@@ -14,18 +14,20 @@ public sealed class RenderSystem : IFrameSystem
     public void Run(World world)
     {
         if (world.Graphics is not { } graphics) return;
-        var camera = world.FindObjectsOfType<Camera>().FirstOrDefault(c => c.CompareTag("MainCamera"));
+        var camera = MainCameraLookup.Find(world);
         graphics.BeginFrame(camera?.backgroundColor ?? Color.black);
         try
         {
             if (camera is null) { LastDrawCount = 0; return; }
             var queue = DrawQueue.Collect(world);
+            var context = new DrawContext(graphics, camera, world.Screen);
             foreach (var renderer in queue)
             {
-                // A fresh context per renderer, so a failed draw cannot leave a clip behind for the next.
-                var context = new DrawContext(graphics, camera, world.Screen);
                 world.Guard(() => renderer.Draw(context), renderer);
-                if (context.CurrentClip is not null) graphics.SetClip(null);
+                if (context.CurrentClip is null) continue;
+                // A draw that failed halfway must not leave its clip on the renderers after it.
+                graphics.SetClip(null);
+                context = new DrawContext(graphics, camera, world.Screen);
             }
             LastDrawCount = queue.Count;
         }

@@ -52,7 +52,9 @@ public sealed class Canvas : Renderer
     protected override void OnDisable() => gameObject.World.Screen.Resized -= Refit;
 
     /// <summary>Places a root canvas before the main camera at the window's current size; nested canvases are left alone.</summary>
-    public void Refit()
+    public void Refit() => Refit(MainCameraLookup.Find(gameObject.World));
+
+    internal void Refit(Camera? camera)
     {
         if (IsDestroyed || rectTransform is not { } rt || !isRootCanvas) return;
         var world = gameObject.World;
@@ -63,7 +65,6 @@ public sealed class Canvas : Renderer
             : screen.Height / CanvasScaler.DefaultReferenceResolution.Y;
         scaleFactor = factor;
 
-        var camera = world.FindObjectsOfType<Camera>().FirstOrDefault(c => c.CompareTag("MainCamera"));
         float halfHeight = camera?.orthographicSize ?? 5f;
         var centre = camera?.transform.position ?? Vector3.Zero;
         float worldPerUnit = 2f * halfHeight / screen.Height * factor;

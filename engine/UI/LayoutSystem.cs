@@ -13,16 +13,21 @@ public sealed class LayoutSystem : IFrameSystem
         var canvases = new List<Canvas>();
         var grids = new List<GridLayoutGroup>();
         foreach (var root in world.Roots.ToArray()) Visit(root);
-        foreach (var c in canvases) c.Refit();
+        if (canvases.Count > 0)
+        {
+            var camera = MainCameraLookup.Find(world);
+            foreach (var c in canvases) c.Refit(camera);
+        }
         foreach (var g in grids) world.Guard(g.SetLayout, g);
 
         void Visit(GameObject go)
         {
             if (!go.activeSelf || go.IsDestroyed) return;
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (c is Canvas canvas && canvas.enabled) canvases.Add(canvas);
-                else if (c is GridLayoutGroup grid && grid.enabled) grids.Add(grid);
+                if (components[i] is Canvas canvas && canvas.enabled) canvases.Add(canvas);
+                else if (components[i] is GridLayoutGroup grid && grid.enabled) grids.Add(grid);
             }
             foreach (var child in go.transform.Children) Visit(child.gameObject);
         }

@@ -69,7 +69,7 @@ public sealed class Text : Graphic
     private List<TextLine> LayoutLines(TextMeasurer measure)
     {
         var r = rectTransform?.rect ?? default;
-        float? wrap = horizontalOverflow == HorizontalWrapMode.Wrap ? r.width : null;
+        float? wrap = horizontalOverflow == HorizontalWrapMode.Wrap && r.width > 0 ? r.width : null;
         var lines = TextLayout.Lines(text, font, fontSize, wrap, measure);
         if (verticalOverflow == VerticalWrapMode.Truncate)
         {

@@ -213,3 +213,27 @@ public class EventRoutingTests
         public void OnPointerDown(PointerEventData eventData) => GetComponent<Button>()!.enabled = true;
     }
 }
+
+public class EventRoutingOverlayTests
+{
+    private sealed class Advert : IFrameOverlay
+    {
+        public void RunFrame(World world) { }
+    }
+
+    [Fact]
+    public void A_press_held_through_an_overlay_ends_without_a_click()
+    {
+        using var s = new UiScene();
+        var log = s.AddImage("Btn", Vector2.Zero, new Vector2(200, 100), null, typeof(PointerLog)).GetComponent<PointerLog>()!;
+        var at = s.ScreenOf(log.transform);
+        s.Host.Pointer.Press(at);
+        s.Host.Step();
+        s.World.Overlay = new Advert();
+        s.Host.Pointer.Release(at);
+        s.Host.RunFrames(3);
+        s.World.Overlay = null;
+        s.Host.Step();
+        Assert.Equal(new[] { "enter", "down", "up", "exit" }, log.Log);
+    }
+}
