@@ -13,7 +13,4 @@ public readonly record struct Bounds(Vector3 center, Vector3 size)
 
     public bool Contains(Vector3 p) =>
         p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y && p.Z >= min.Z && p.Z <= max.Z;
-
-    /// <summary>Whether the point lies inside in x and y (depth ignored, as in 2-D play).</summary>
-    public bool Contains2D(Vector2 p) => p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
 }

@@ -13,12 +13,6 @@ public sealed record PersistentCall(GameObject? target, string methodName, objec
     }
 }
 
-/// <summary>A field value that the cloner rebuilds for the clone, pointing references into the copied tree.</summary>
-internal interface IRemapOnClone
-{
-    object CloneRemapped(Func<EngineObject, EngineObject> map);
-}
-
 /// <summary>
 /// What a control calls when it fires: the calls bound in scene data first, then listeners added
 /// by code. A clone keeps the bound calls (retargeted into the clone) but not code listeners.

@@ -10,7 +10,6 @@ internal sealed class UiScene : IDisposable
 {
     public UiScene(int width = 1280, int height = 720)
     {
-        PointerLog.Shared.Clear();
         Host = new HeadlessHost(new WorldOptions { ScreenWidth = width, ScreenHeight = height, RethrowBehaviourExceptions = true, Seed = 1 });
         var cam = new GameObject("Main Camera", typeof(Camera)) { tag = "MainCamera" };
         cam.transform.position = new Vector3(0, 0, -10);
@@ -75,19 +74,13 @@ internal sealed class UiScene : IDisposable
     public void Dispose() => Host.Dispose();
 }
 
-/// <summary>Writes every pointer event it gets into a shared log as "name:event".</summary>
+/// <summary>Writes down every pointer event it gets, in order.</summary>
 internal sealed class PointerLog : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerEnterHandler,
     IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public List<string> Log = new();
 
-    public static List<string> Shared = new();
-
-    private void Note(string e)
-    {
-        Log.Add(e);
-        Shared.Add($"{name}:{e}");
-    }
+    private void Note(string e) => Log.Add(e);
 
     public void OnPointerDown(PointerEventData eventData) => Note("down");
     public void OnPointerUp(PointerEventData eventData) => Note("up");
