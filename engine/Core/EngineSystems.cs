@@ -5,5 +5,9 @@ internal static class EngineSystems
 {
     public static void AddDefaults(World world)
     {
+        world.AddSystem(new EventSystem());
+        // Systems of one phase run in this order: layout comes after the animation systems.
+        world.AddSystem(new LayoutSystem());
+        world.AddSystem(new RenderSystem());
     }
 }
