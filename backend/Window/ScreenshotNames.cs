@@ -8,16 +8,17 @@ public static class ScreenshotNames
 {
     public const int MaxNameLength = 64;
 
-    /// <summary>"007-Home.png"; anything but letters, digits, '-' and '_' becomes '_', so a name never leaves the folder.</summary>
+    /// <summary>"007-Home.png"; anything but letters, digits, '.', '-' and '_' becomes '_', so a name never leaves the folder.</summary>
     public static string FileName(int sequence, string? name)
     {
         var sb = new StringBuilder();
         foreach (var c in name ?? "")
         {
             if (sb.Length == MaxNameLength) break;
-            sb.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '_');
+            sb.Append(char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_' ? c : '_');
         }
-        var safe = sb.ToString().Trim('_');
+        // No leading dot: the file stays visible and never reads as "." or "..".
+        var safe = sb.ToString().Trim('_', '.');
         if (safe.Length == 0) safe = "screen";
         return string.Create(CultureInfo.InvariantCulture, $"{sequence:000}-{safe}.png");
     }
