@@ -15,6 +15,8 @@ public static class AppRunner
 
     public static int Run(AppOptions options, TextWriter error)
     {
+        // From here on SIGINT and SIGTERM end the run through the game's quit moment.
+        using var signals = new QuitSignals();
         using var log = new LogSink();
         if (PrepareFolders(options, log, error) is { } failed) return failed;
 
@@ -35,7 +37,7 @@ public static class AppRunner
         }
         log.Write($"TidyRooms starting: scene {start}, {(options.Headless ? "headless" : $"window {options.Width}x{options.Height}")}, data in {options.DataDirectory}");
 
-        return options.Headless ? HeadlessRun.Run(world, start, options) : WindowRun.Run(world, start, options, log, error);
+        return options.Headless ? HeadlessRun.Run(world, start, options, signals) : WindowRun.Run(world, start, options, signals, log, error);
     }
 
     private static int? PrepareFolders(AppOptions options, LogSink log, TextWriter error)

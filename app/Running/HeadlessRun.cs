@@ -6,14 +6,13 @@ namespace TidyRooms.App;
 /// <summary>No window and no sound: fixed 1/60 s frames back to back until the game quits, a signal or a limit.</summary>
 public static class HeadlessRun
 {
-    public static int Run(World world, string startScene, AppOptions options)
+    public static int Run(World world, string startScene, AppOptions options, QuitSignals signals)
     {
         world.InputSource = new ScriptedInput();
         world.Audio = new SilentAudioDevice();
         world.Platform = new NullPlatformServices { ApplicationIdentifier = options.ApplicationIdentifier };
         world.Scenes.LoadImmediately(startScene);
 
-        using var signals = new QuitSignals();
         long frames = 0;
         while (!world.QuitRequested && !signals.Requested && !options.Limits.Reached(frames, world.Clock.UnscaledTimeExact))
         {

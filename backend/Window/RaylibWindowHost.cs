@@ -56,9 +56,8 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     /// <summary>Runs frames until the end; the world's quit moment has run when this returns.</summary>
-    public void Run(World world, RunLimits limits, IReadOnlyList<ScheduledResize>? resizes = null)
+    public void Run(World world, RunLimits limits, QuitSignals signals, IReadOnlyList<ScheduledResize>? resizes = null)
     {
-        using var signals = new QuitSignals();
         var focus = new FocusTracker();
         var pendingResizes = new Queue<ScheduledResize>((resizes ?? []).OrderBy(r => r.AtSeconds));
         var run = Stopwatch.StartNew();

@@ -25,6 +25,7 @@ public sealed record RunLimits
 
     public static readonly RunLimits None = new();
 
+    // Fixed steps of 1/60 s add up a hair short of whole seconds; a nanosecond of slack counts them as there.
     public bool Reached(long frames, double seconds) =>
-        (MaxFrames is { } f && frames >= f) || (QuitAfterSeconds is { } s && seconds >= s);
+        (MaxFrames is { } f && frames >= f) || (QuitAfterSeconds is { } s && seconds >= s - 1e-9);
 }

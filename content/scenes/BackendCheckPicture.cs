@@ -32,6 +32,8 @@ internal sealed class BackendCheckPicture : Behaviour
         Debug.Log("BackendCheck: beep");
     }
 
+    protected override void OnApplicationQuit() => Debug.Log("BackendCheck: quit");
+
     protected override void OnDestroy() => voice?.Dispose();
 
     public void Draw(IGraphics g, int width, int height)

@@ -29,8 +29,8 @@ public sealed class GameRun : IDisposable
 
     public ProcessResult Start(params string[] args) => Start(args, DefaultTimeout);
 
-    public ProcessResult Start(IEnumerable<string> args, TimeSpan timeout) =>
-        ProcessRunner.Run(AppLocation.DotnetHost, new[] { AppLocation.AppAssembly }.Concat(args), Environment, timeout);
+    public ProcessResult Start(IEnumerable<string> args, TimeSpan timeout, Action<TimedLine, int>? onLine = null) =>
+        ProcessRunner.Run(AppLocation.DotnetHost, new[] { AppLocation.AppAssembly }.Concat(args), Environment, timeout, onLine);
 
     /// <summary>The screenshots written, in order.</summary>
     public string[] Screenshots() =>

@@ -22,7 +22,8 @@ public sealed record ProcessResult(int ExitCode, IReadOnlyList<TimedLine> Lines,
 /// <summary>Runs a program with arguments (never through a shell), collecting its output with arrival times.</summary>
 public static class ProcessRunner
 {
-    public static ProcessResult Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout)
+    /// <param name="onLine">Called for each line of standard output with the process id (tests signal the process this way).</param>
+    public static ProcessResult Run(string program, IEnumerable<string> args, IReadOnlyDictionary<string, string?> environment, TimeSpan timeout, Action<TimedLine, int>? onLine = null)
     {
         var psi = new ProcessStartInfo(program)
         {
@@ -41,9 +42,17 @@ public static class ProcessRunner
         var errors = new ConcurrentQueue<string>();
         using var process = new Process { StartInfo = psi };
         var clock = Stopwatch.StartNew();
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) lines.Enqueue(new TimedLine(clock.Elapsed.TotalSeconds, e.Data)); };
+        var pid = 0;
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            var line = new TimedLine(clock.Elapsed.TotalSeconds, e.Data);
+            lines.Enqueue(line);
+            onLine?.Invoke(line, pid);
+        };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) errors.Enqueue(e.Data); };
         process.Start();
+        pid = process.Id;
         process.StandardInput.Close();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
