@@ -43,8 +43,11 @@ public sealed class AppCommandLine
         ads.CustomParser = r => ParseAds(r);
         autoplay.CustomParser = r => RoomList.Parse(r.Tokens[0].Value, out var e) ?? Fail<IReadOnlyList<int>>(r, $"--autoplay: {e}", []);
         quitAfter.CustomParser = r => Seconds(r, r.Tokens[0].Value, "--quit-after", allowZero: false);
-        room.Validators.Add(r => { if (r.GetValueOrDefault<int?>() is { } n and (< RoomList.FirstRoom or > RoomList.LastRoom)) r.AddError($"--room must be {RoomList.FirstRoom} to {RoomList.LastRoom}, not {n}"); });
-        frames.Validators.Add(r => { if (r.GetValueOrDefault<long?>() is < 1) r.AddError("--frames must be at least 1"); });
+        seed.CustomParser = r => (int?)Whole(r, "--seed", int.MinValue, int.MaxValue, "a whole number");
+        room.CustomParser = r => (int?)Whole(r, "--room", RoomList.FirstRoom, RoomList.LastRoom, $"{RoomList.FirstRoom} to {RoomList.LastRoom}");
+        width.CustomParser = r => (int?)Whole(r, "--width", 1, int.MaxValue, "a number of pixels");
+        height.CustomParser = r => (int?)Whole(r, "--height", 1, int.MaxValue, "a number of pixels");
+        frames.CustomParser = r => Whole(r, "--frames", 1, long.MaxValue, "at least 1");
         foreach (var o in new Option[] { dataDir, screenshots, report, scene })
             o.Validators.Add(r => { if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError($"{((OptionResult)r).Option.Name} needs a value"); });
 
@@ -127,6 +130,15 @@ public sealed class AppCommandLine
         };
         if (mode is null) r.AddError($"--ads must be off, test, fill or nofill, not \"{text}\"");
         return mode;
+    }
+
+    private static long Whole(ArgumentResult r, string name, long min, long max, string rule)
+    {
+        var text = r.Tokens[0].Value;
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
+            return n;
+        r.AddError($"{name} must be {rule}, not \"{text}\"");
+        return min;
     }
 
     private static double Seconds(ArgumentResult r, string text, string name, bool allowZero)

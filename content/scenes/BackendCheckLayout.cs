@@ -61,6 +61,15 @@ public static class BackendCheckLayout
     public static readonly Color TextColor = Color.white;
     public const float TextBoxPadding = 4f;
 
+    /// <summary>A picture whose file does not exist: the backend draws its placeholder (magenta and grey checks, magenta first).</summary>
+    public static readonly RectF MissingTextureQuad = new(1000, 586, 64, 64);
+    public const string MissingTextureFile = "check/no-such-picture.png";
+    public static readonly Color PlaceholderFirstCheck = Rgb(255, 0, 220);
+
+    /// <summary>Text in a font whose file does not exist: the backend falls back to its built-in font.</summary>
+    public static readonly TextLine MissingFontLine = new(new Vector2(800, 340), 24, "No such font");
+    public const string MissingFontFile = "check/no-such-font.ttf";
+
     /// <summary>Seconds of game time after the scene starts at which it plays its beep.</summary>
     public const float BeepAtSeconds = 1f;
 

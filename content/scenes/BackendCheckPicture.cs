@@ -11,6 +11,8 @@ internal sealed class BackendCheckPicture : Behaviour
     private Texture2D quadrants = null!;
     private Texture2D disc = null!;
     private Font font = null!;
+    private Texture2D missingTexture = null!;
+    private Font missingFont = null!;
     private AudioClip beep = null!;
     private IAudioVoice? voice;
 
@@ -19,6 +21,8 @@ internal sealed class BackendCheckPicture : Behaviour
         quadrants = Texture2D.FromPng(AssetFiles.PathOf("check/quadrants.png"));
         disc = Texture2D.FromPng(AssetFiles.PathOf("check/disc.png"));
         font = new Font(AssetFiles.GameFont);
+        missingTexture = new Texture2D(AssetFiles.PathOf(MissingTextureFile), 64, 64);
+        missingFont = new Font(AssetFiles.PathOf(MissingFontFile));
         beep = new AudioClip(AssetFiles.PathOf("check/beep.wav"), 0.3f);
     }
 
@@ -38,7 +42,6 @@ internal sealed class BackendCheckPicture : Behaviour
 
     public void Draw(IGraphics g, int width, int height)
     {
-        var s = Scale(height);
         RectF Px(RectF r) => ToPixels(r, width, height);
         Vector2 P(Vector2 v) => ToPixels(v, width, height);
 
@@ -56,16 +59,21 @@ internal sealed class BackendCheckPicture : Behaviour
         g.SetClip(null);
         Rect(g, null, default, Px(AfterClipSquare), AfterClipColor);
 
-        foreach (var line in Lines)
-        {
-            var size = line.PixelSize * s;
-            var at = P(line.TopLeft);
-            var measured = g.MeasureText(font, line.Text, size);
-            var pad = TextBoxPadding * s;
-            Rect(g, null, default, new RectF(at.X - pad, at.Y, measured.X + 2 * pad, measured.Y), TextBoxColor);
-            g.DrawText(new TextCommand(font, line.Text, at, size, TextColor));
-        }
+        foreach (var line in Lines) TextOnBox(g, font, line, width, height);
+        Rect(g, missingTexture, Whole(missingTexture), Px(MissingTextureQuad), Color.white);
+        TextOnBox(g, missingFont, MissingFontLine, width, height);
         g.EndFrame();
+    }
+
+    private static void TextOnBox(IGraphics g, Font font, TextLine line, int width, int height)
+    {
+        var s = Scale(height);
+        var size = line.PixelSize * s;
+        var at = ToPixels(line.TopLeft, width, height);
+        var measured = g.MeasureText(font, line.Text, size);
+        var pad = TextBoxPadding * s;
+        Rect(g, null, default, new RectF(at.X - pad, at.Y, measured.X + 2 * pad, measured.Y), TextBoxColor);
+        g.DrawText(new TextCommand(font, line.Text, at, size, TextColor));
     }
 
     private static RectF Whole(Texture2D t) => new(0, 0, t.width, t.height);

@@ -25,6 +25,9 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
         var picture = OnlyScreenshot(run, result);
         Assert.Equal((width, height), (picture.Width, picture.Height));
         CheckLayout(picture);
+        // Drawn every frame, reported once.
+        Assert.Single(result.Lines, l => l.Text.StartsWith("Texture file not found: ", StringComparison.Ordinal) && l.Text.Contains(MissingTextureFile, StringComparison.Ordinal));
+        Assert.Single(result.Lines, l => l.Text.StartsWith("Font file not found: ", StringComparison.Ordinal) && l.Text.Contains(MissingFontFile, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -103,6 +106,10 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
         Filled(p, R(AfterClipSquare), ToRgba(AfterClipColor), "square drawn after the clip was lifted");
 
         foreach (var line in Lines) CheckTextLine(p, line);
+
+        var missing = R(MissingTextureQuad);
+        ColorAt(p, new Vector2(missing.X + missing.Width / 8, missing.Y + missing.Height / 8), ToRgba(PlaceholderFirstCheck), "placeholder for a missing picture");
+        CheckTextLine(p, MissingFontLine);
     }
 
     /// <summary>The line's box is as wide as the text measured, and the drawn text fills it and stays inside it.</summary>
