@@ -26,8 +26,10 @@ public sealed class RaylibInput : IInputSource
     public InputSample Poll()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
-        bool touching = Raylib.GetTouchPointCount() > 0;
-        var p = touching ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
+        // GLFW has no touch of its own: a touch screen arrives as the left button, and raylib counts
+        // every pressed mouse button as a touch point. So the touch position is used (it is the
+        // pointer's), but only the left button makes the pointer "down".
+        var p = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
         var held = new HashSet<KeyCode>();
         var pressed = new HashSet<KeyCode>();
         foreach (var (code, key) in Keys)
@@ -43,7 +45,7 @@ public sealed class RaylibInput : IInputSource
         return new InputSample
         {
             PointerPosition = ToBottomLeft(p, height),
-            PointerDown = touching || Raylib.IsMouseButtonDown(MouseButton.Left),
+            PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
             KeysDown = held,
             KeysPressed = pressed,
             ScreenSize = (width, height),

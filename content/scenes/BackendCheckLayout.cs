@@ -35,6 +35,9 @@ public static class BackendCheckLayout
     public static readonly RectF SubRegionQuad = new(940, 80, 100, 100);
     public static readonly RectF SubRegionSource = new(32, 0, 32, 32);
 
+    /// <summary>The picture mirrored left to right by swapping its corners (as a flipped sprite is): it must not be culled.</summary>
+    public static readonly RectF MirroredQuad = new(1000, 300, 100, 100);
+
     /// <summary>A white disc with soft transparent surroundings, tinted and half transparent, over the solid quad's right edge.</summary>
     public static readonly Vector2 DiscCentre = new(400, 140);
     public const float DiscSize = 100f;
@@ -67,7 +70,7 @@ public static class BackendCheckLayout
     public static readonly Color PlaceholderFirstCheck = Rgb(255, 0, 220);
 
     /// <summary>Text in a font whose file does not exist: the backend falls back to its built-in font.</summary>
-    public static readonly TextLine MissingFontLine = new(new Vector2(800, 340), 24, "No such font");
+    public static readonly TextLine MissingFontLine = new(new Vector2(800, 410), 24, "No such font");
     public const string MissingFontFile = "check/no-such-font.ttf";
 
     /// <summary>Seconds of game time after the scene starts at which it plays its beep.</summary>

@@ -51,6 +51,9 @@ internal sealed class BackendCheckPicture : Behaviour
         var c = RotatedCorners();
         g.DrawQuad(new QuadCommand(quadrants, Whole(quadrants), P(c[0]), P(c[1]), P(c[2]), P(c[3]), Color.white));
         Rect(g, quadrants, SubRegionSource, Px(SubRegionQuad), Color.white);
+        var m = Px(MirroredQuad);
+        g.DrawQuad(new QuadCommand(quadrants, Whole(quadrants),
+            new Vector2(m.XMax, m.Y), new Vector2(m.XMax, m.YMax), new Vector2(m.X, m.YMax), new Vector2(m.X, m.Y), Color.white));
         var d = DiscSize / 2f;
         Rect(g, disc, Whole(disc), Px(new RectF(DiscCentre.X - d, DiscCentre.Y - d, DiscSize, DiscSize)), DiscTint);
 

@@ -63,7 +63,7 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
         Vector2 P(float x, float y) => ToPixels(new Vector2(x, y), w, h);
         var background = ToRgba(Background);
 
-        ColorAt(p, P(1100, 300), background, "empty space on the right");
+        ColorAt(p, P(1100, 470), background, "empty space on the right");
         ColorAt(p, P(180, 700), background, "empty space at the bottom left");
 
         Filled(p, R(new RectF(SolidRect.X, SolidRect.Y, 140, SolidRect.Height)), ToRgba(SolidColor), "solid quad");
@@ -84,6 +84,11 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
         ColorAt(p, P(c.X + 70, c.Y - 70), background, "outside the turned quad's corner");
 
         Filled(p, R(SubRegionQuad), ToRgba(QuadrantTopRight), "texture region (top-right quadrant)", margin: 10);
+
+        var mirrored = R(MirroredQuad);
+        var mh = new Vector2(mirrored.Width / 2, mirrored.Height / 2);
+        Filled(p, new RectF(mirrored.X, mirrored.Y, mh.X, mh.Y), ToRgba(QuadrantTopRight), "mirrored quad, top left");
+        Filled(p, new RectF(mirrored.X + mh.X, mirrored.Y + mh.Y, mh.X, mh.Y), ToRgba(QuadrantBottomLeft), "mirrored quad, bottom right");
 
         var tint = ToRgba(DiscTint);
         ColorAt(p, P(DiscCentre.X - 20, DiscCentre.Y), Blend(tint, ToRgba(SolidColor), DiscTint.a), "tinted disc over the solid quad");
