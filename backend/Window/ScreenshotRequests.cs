@@ -15,18 +15,15 @@ public sealed class ScreenshotRequests : IScreenshotRequests
     private readonly SortedSet<double> moments;
     private int sequence;
 
+    /// <param name="directory">An existing folder (the app makes it before opening the window, so a bad one is refused early).</param>
     public ScreenshotRequests(string directory, IEnumerable<double> moments, LogSink log)
     {
         this.directory = directory;
         this.log = log;
         this.moments = new SortedSet<double>(moments);
-        Directory.CreateDirectory(directory);
     }
 
     public bool IsCapturing => true;
-
-    /// <summary>Paths written so far, in order.</summary>
-    public List<string> Written { get; } = new();
 
     public void Request(string name) => pending.Add(name);
 
@@ -55,14 +52,6 @@ public sealed class ScreenshotRequests : IScreenshotRequests
     private void Export(Image image, string name)
     {
         var path = Path.Combine(directory, ScreenshotNames.FileName(++sequence, name));
-        if (Raylib.ExportImage(image, path))
-        {
-            Written.Add(path);
-            log.Write($"Screenshot {path}");
-        }
-        else
-        {
-            log.Write($"Screenshot could not be written: {path}");
-        }
+        log.Write(Raylib.ExportImage(image, path) ? $"Screenshot {path}" : $"Screenshot could not be written: {path}");
     }
 }
