@@ -23,5 +23,7 @@ public static class Program
     {
         ["font"] = Fonts.FontCommand.Run,
         ["icon-sheet"] = Svg.IconSheetCommand.Run,
+        ["items"] = Items.ItemsCommand.Run,
+        ["look"] = Images.LookCommand.Run,
     };
 }
