@@ -25,5 +25,6 @@ public static class Program
         ["icon-sheet"] = Svg.IconSheetCommand.Run,
         ["items"] = Items.ItemsCommand.Run,
         ["look"] = Images.LookCommand.Run,
+        ["tools"] = Ui.ToolsCommand.Run,
     };
 }

@@ -99,7 +99,7 @@ public static partial class ItemCatalog
         ["PictureFrame"] = _ => One(Walls.StandingFrame, 400),
         ["Painting"] = _ => One(Walls.Picture("sunflower", "#F2B441", 62, 76), 440),
         ["Painting2"] = _ => One(Walls.Picture("snow-capped-mountain", "#C9A45C", 80, 60, 9), 460),
-        ["Painting3"] = _ => One(Walls.Picture("tropical-fish", "#5FA8E8", 62, 76), 440),
+        ["Painting3"] = _ => One(Walls.Picture("night-with-stars", "#5FA8E8", 62, 76), 440),
         ["Poster"] = room => room == 8
             ? Pair(Walls.Poster("unicorn", "#FFF0F6", peeling: true), Walls.Poster("unicorn", "#FFF0F6", peeling: false), 460)
             : One(Walls.Poster("ringed-planet", "#EAF4FF", peeling: false), 440),

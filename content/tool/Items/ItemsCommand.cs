@@ -103,7 +103,7 @@ public static class ItemsCommand
         var size = after is null ? $"{before.Width}×{before.Height}" : $"{before.Width}×{before.Height}, {after.Width}×{after.Height}";
         var turn = t.Task switch
         {
-            TaskKind.Rotate => $"{t.Task} {t.StartRot:0.#}° → {t.EndRot:0.#}°",
+            TaskKind.Rotate => $"{t.Task} {t.StartRot:0.#}° to {t.EndRot:0.#}°",
             _ when Math.Abs(t.StartRot) >= 0.5f || Math.Abs(t.EndRot) >= 0.5f => $"{t.Task} {t.StartRot:0.#}° / {t.EndRot:0.#}°",
             _ => t.Task.ToString(),
         };

@@ -173,13 +173,14 @@ public static class Bathroom
         }
         else
         {
+            // Squeezed in the middle, the sealed end still flat and wide.
             body.MoveTo(24, 8);
             body.LineTo(76, 8);
-            body.CubicTo(70, 26, 62, 30, 64, 44);
-            body.CubicTo(66, 60, 60, 66, 58, 80);
-            body.LineTo(42, 80);
-            body.CubicTo(40, 66, 32, 60, 36, 46);
-            body.CubicTo(40, 32, 30, 24, 24, 8);
+            body.CubicTo(74, 28, 64, 36, 62, 50);
+            body.CubicTo(61, 62, 60, 70, 59, 80);
+            body.LineTo(41, 80);
+            body.CubicTo(40, 70, 39, 62, 38, 50);
+            body.CubicTo(36, 36, 26, 28, 24, 8);
         }
         body.Close();
         using var tube = body.Detach();
@@ -194,16 +195,14 @@ public static class Bathroom
             Kit.Wrinkles(s, tube, c, 4, s.Random.Next(), 12, 1.3f);
     }
 
-    /// <summary>The tube squeezed out of shape, cap off, a blob of paste beside it.</summary>
+    /// <summary>The tube squeezed and creased, lying on its side with the cap off and paste oozing out.</summary>
     public static void ToothPasteMessy(Studio s)
     {
-        using (s.Turn(-90, 50, 50))
-        {
+        s.GroundShadow(50, 70, 44, 4);
+        using (s.Turn(-84, 50, 50))
             Tube(s, neat: false);
-            s.Fill(RoundRect(44, 80, 12, 6, 1), "#E8ECF3", Finish.Detail);
-        }
-        s.Fill(Kit.Ribbon(P(90, 50), P(96, 40), P(92, 32), 7), "#BFEAF9", Finish.Detail with { ShadowAlpha = 0.2f });
-        s.Fill(RoundRect(84, 60, 10, 12, 3), "#4FA8E8");
+        s.Fill(Kit.Ribbon(P(88, 46), P(98, 44), P(96, 34), 7), "#BFEAF9", Finish.Detail with { ShadowAlpha = 0.2f });
+        s.Fill(RoundRect(80, 62, 12, 10, 3), "#4FA8E8");
     }
 
     /// <summary>The tube neat and capped, standing on its cap.</summary>

@@ -20,7 +20,7 @@ public static class Clothes
 
     public static void Shorts(Studio s)
     {
-        using var filter = s.Room == 7 ? Recolour.Hue(200) : s.Room == 2 ? Recolour.Hue(-60) : null;
+        using var filter = s.Room == 7 ? Recolour.Hue(200) : s.Room == 2 ? Recolour.Hue(100) : null;
         s.Icon("shorts", 50, 50, 92, 92, s.Room == 2 ? 6 : -5, filter);
     }
 

@@ -35,7 +35,7 @@ public static class Desk
 
     public static void PenUpright(Studio s)
     {
-        s.Icon("pen", 50, 50, 90, 90, -45);
+        s.Icon("pen", 50, 50, 90, 90, 45);
         Kitchen.Sparkle(s, 62, 16, 4);
     }
 
@@ -49,7 +49,7 @@ public static class Desk
         }
     }
 
-    public static void PencilUpright(Studio s) => s.Icon("pencil", 50, 50, 90, 90, -45);
+    public static void PencilUpright(Studio s) => s.Icon("pencil", 50, 50, 90, 90, 45);
 
     public static void Quill(Studio s)
     {
