@@ -26,5 +26,6 @@ public static class Program
         ["items"] = Items.ItemsCommand.Run,
         ["look"] = Images.LookCommand.Run,
         ["tools"] = Ui.ToolsCommand.Run,
+        ["ui"] = Ui.UiCommand.Run,
     };
 }
