@@ -131,29 +131,51 @@ public static class Beauty
         }
     }
 
-    /// <summary>A wig: a crown of hair with its sides falling to the shoulders.</summary>
+    /// <summary>A wig: a crown of hair with a fringe, its sides falling down; the curly one a mass of curls.</summary>
     public static Painter Wig(string hair, bool curly) => s =>
     {
         var c = Shade.Hex(hair);
-        var outline = curly
-            ? WobblyBlob(50, 50, 40, 42, s.Random.Next(), 0.08f, 22)
-            : Blob([P(50, 8), P(78, 16), P(88, 44), P(90, 86), P(72, 92), P(66, 60), P(50, 46), P(34, 60), P(28, 92), P(10, 86), P(12, 44), P(22, 16)]);
-        Soft.Fill(s.Canvas, outline, c, Finish.Standard with { Gloss = 0.45f });
+        s.GroundShadow(50, 94, 36, 3);
+        if (curly)
+        {
+            var curls = new List<(float X, float Y, float R)>();
+            for (var ring = 0; ring < 3; ring++)
+                for (var i = 0; i < 7 + ring * 3; i++)
+                {
+                    var a = MathF.PI * (1.05f + i / (float)(6 + ring * 3) * 0.9f) - ring * 0.1f;
+                    var r = 40 - ring * 13;
+                    curls.Add((50 + MathF.Cos(a) * r * 1.05f, 60 + MathF.Sin(a) * r, 11 - ring));
+                }
+            foreach (var side in new[] { -1f, 1f })
+                for (var y = 60f; y < 92; y += 9)
+                    curls.Add((50 + side * (36 - (y - 60) * 0.1f), y, 9));
+            foreach (var (x, y, r) in curls.OrderBy(p => p.Y))
+            {
+                s.Fill(Circle(x, y, r), c, Finish.Standard with { ShadowAlpha = 0.1f, ShadowDy = 1, Gloss = 0.45f, OutlineWidth = 0.6f });
+                using var swirl = new SKPathBuilder();
+                swirl.AddArc(new SKRect(x - r * 0.5f, y - r * 0.5f, x + r * 0.5f, y + r * 0.5f), 200, 220);
+                s.Line(swirl.Detach(), Shade.Darker(c, 0.25f), 0.9f, 0.7f);
+            }
+            s.Fill(Kit.Ribbon(P(28, 26), P(50, 16), P(72, 26), 6, _ => 1), "#FFFFFF", Finish.Detail);
+            return;
+        }
+        var outline = Blob([P(50, 8), P(78, 14), P(90, 40), P(92, 88), P(74, 94), P(70, 56), P(50, 44), P(30, 56), P(26, 94), P(8, 88), P(10, 40), P(22, 14)]);
+        Soft.Fill(s.Canvas, outline, c, Finish.Standard with { Gloss = 0.5f });
         using (s.Clip(new SKPath(outline)))
         {
-            s.Flat(Ellipse(50, curly ? 62 : 68, 20, 26), Shade.Darker(c, 0.35f));
-            for (var i = 0; i < 9; i++)
+            s.Flat(Ellipse(50, 72, 19, 26), Shade.Darker(c, 0.4f));
+            for (var i = 0; i < 11; i++)
             {
-                var x = 18 + i * 8f;
+                var x = 12 + i * 7.6f;
                 using var strand = new SKPathBuilder();
-                strand.MoveTo(50, 12);
-                strand.QuadTo(x, 30, x + (x < 50 ? -4 : 4), 90);
-                s.Line(strand.Detach(), Shade.Lighter(c, 0.25f), 1.1f, 0.6f);
+                strand.MoveTo(50, 10);
+                strand.QuadTo(x, 26, x + (x < 50 ? -3 : 3), 96);
+                s.Line(strand.Detach(), Shade.Lighter(c, 0.3f), 1.1f, 0.55f);
             }
         }
+        // Fringe across the forehead.
+        s.Fill(Blob([P(28, 40), P(40, 28), P(56, 26), P(72, 34), P(74, 48), P(64, 44), P(56, 50), P(46, 44), P(36, 50)]), Shade.Lighter(c, 0.06f), Finish.Standard with { ShadowAlpha = 0.18f, ShadowDy = 1.2f });
         outline.Dispose();
-        if (curly)
-            s.Fill(Kit.Ribbon(P(30, 20), P(50, 12), P(70, 20), 6, _ => 1), "#F26D7D", Finish.Detail);
     };
 
     public static void Comb(Studio s)

@@ -70,9 +70,9 @@ public static class Kitchen
 
     public static void SaltFallen(Studio s)
     {
-        s.Flat(WobblyBlob(26, 78, 16, 5, s.Random.Next(), 0.25f, 9), Shade.Hex("#FAFAFA"), 0.5f);
-        for (var i = 0; i < 30; i++)
-            s.Fill(Circle(s.Next(8, 44), s.Next(72, 86), s.Next(0.6f, 1.3f)), "#FFFFFF", Finish.Detail with { Outline = 0.15f, OutlineWidth = 0.3f });
+        s.Fill(WobblyBlob(24, 80, 18, 5, s.Random.Next(), 0.25f, 9), "#FBFBFD", Finish.Standard with { ShadowAlpha = 0.3f, ShadowDy = 1, Outline = 0.25f, OutlineWidth = 0.5f });
+        for (var i = 0; i < 36; i++)
+            s.Fill(Circle(s.Next(4, 46), s.Next(70, 88), s.Next(0.7f, 1.4f)), "#FFFFFF", Finish.Detail with { ShadowAlpha = 0.35f, ShadowDy = 0.5f, ShadowBlur = 0.4f, Outline = 0.3f, OutlineWidth = 0.35f });
         s.Icon("salt", 60, 62, 56, 56, 100);
     }
 

@@ -117,23 +117,26 @@ public static class Textiles
                 s.Fill(Kit.Bar(x, 80, x + 0.5f, 86, 2.2f), Shade.Darker(cloth, 0.1f), Finish.Detail);
     }
 
-    /// <summary>A blanket dropped in a rumpled heap, folds showing.</summary>
+    /// <summary>A blanket dropped in a rumpled heap: the cloth crumpled, a corner turned over, folds showing.</summary>
     public static void BlanketMessy(Studio s)
     {
         var (cloth, print) = BlanketColours(s.Room);
-        using var heap = WobblyBlob(50, 58, 48, 26, s.Random.Next(), 0.14f, 10);
-        Soft.Fill(s.Canvas, heap, cloth, Finish.Standard with { ShadowAlpha = 0.22f, ShadowDy = 3 });
-        Kit.Pattern(s, heap, a => Quilt(s, a, print));
-        for (var i = 0; i < 3; i++)
+        using (s.Turn(-8, 50, 55))
         {
-            var fold = Kit.Ribbon(P(s.Next(10, 30), s.Next(45, 70)), P(s.Next(40, 60), s.Next(30, 50)), P(s.Next(70, 92), s.Next(45, 70)), s.Next(10, 16));
-            Soft.Fill(s.Canvas, fold, Shade.Lighter(cloth, 0.08f), Finish.Standard with { ShadowAlpha = 0.2f, ShadowDy = 1.5f, Gloss = 0.3f });
-            Kit.Pattern(s, fold, a => Quilt(s, a, print));
-            Soft.Outline(s.Canvas, fold, Shade.Darker(cloth, 0.3f), 0.8f);
-            fold.Dispose();
+            using var flat = RoundRect(6, 30, 88, 50, 6);
+            using var heap = Kit.Crumple(flat, s.Random.Next(), 6.5f, 80);
+            Soft.Fill(s.Canvas, heap, cloth, Finish.Standard with { ShadowAlpha = 0.22f, ShadowDy = 3, Gloss = 0.3f });
+            Kit.Pattern(s, heap, a => Quilt(s, a, print));
+            Kit.Wrinkles(s, heap, cloth, 9, s.Random.Next(), 22, 2.2f);
+            Soft.Outline(s.Canvas, heap, Shade.Darker(cloth, 0.3f), 0.9f);
+            // A corner flipped over shows the plain underside.
+            using var corner = Kit.Crumple(RoundedPolygon(3, P(62, 28), P(92, 36), P(80, 60)), s.Random.Next(), 1.5f, 30);
+            Soft.Fill(s.Canvas, corner, Shade.Lighter(cloth, 0.25f), Finish.Standard with { ShadowAlpha = 0.25f, ShadowDy = 2 });
+            Soft.Outline(s.Canvas, corner, Shade.Darker(cloth, 0.3f), 0.8f);
+            if (s.Room == 4)
+                for (var x = 12f; x < 44; x += 5)
+                    s.Fill(Kit.Bar(x, 80 + (x - 12) * 0.1f, x - 1, 87 + (x - 12) * 0.1f, 2.2f), Shade.Darker(cloth, 0.1f), Finish.Detail);
         }
-        Kit.Wrinkles(s, heap, cloth, 6, s.Random.Next(), 16, 1.8f);
-        Soft.Outline(s.Canvas, heap, Shade.Darker(cloth, 0.3f), 0.9f);
     }
 
     private static void TowelStripes(Studio s, SKRect a, SKColor stripe) =>
@@ -169,33 +172,35 @@ public static class Textiles
         }
     };
 
-    /// <summary>The same towel dropped in a crumpled pile.</summary>
+    /// <summary>The same towel dropped crumpled on the floor, a corner turned over, its fringe showing.</summary>
     public static Painter TowelMessy(string cloth, string stripe, bool checks) => s =>
     {
         var c = Shade.Hex(cloth);
-        using var heap = Kit.Crumple(WobblyBlob(50, 60, 36, 22, s.Random.Next(), 0.12f, 9), s.Random.Next(), 3, 40);
-        Soft.Fill(s.Canvas, heap, c, Finish.Standard with { ShadowAlpha = 0.22f, ShadowDy = 2.5f });
-        using (s.Clip(new SKPath(heap)))
+        using (s.Turn(16, 50, 55))
         {
-            if (checks)
-                using (s.Turn(20, 50, 60))
-                    Kit.Gingham(s, new SKRect(0, 20, 100, 100), 6, Shade.Hex(stripe));
-            else
+            using var flat = RoundRect(14, 34, 72, 40, 5);
+            using var heap = Kit.Crumple(flat, s.Random.Next(), 5, 70);
+            Soft.Fill(s.Canvas, heap, c, Finish.Standard with { ShadowAlpha = 0.22f, ShadowDy = 2.5f });
+            using (s.Clip(new SKPath(heap)))
             {
-                s.Flat(Kit.Ribbon(P(14, 52), P(50, 74), P(88, 54), 6, _ => 1), Shade.Hex(stripe));
-                s.Flat(Kit.Ribbon(P(14, 60), P(50, 82), P(88, 62), 3, _ => 1), Shade.Hex(stripe));
+                if (checks)
+                    Kit.Gingham(s, new SKRect(0, 20, 100, 100), 6, Shade.Hex(stripe));
+                else
+                {
+                    s.Flat(RoundRect(70, 20, 5, 70, 0), Shade.Hex(stripe));
+                    s.Flat(RoundRect(78, 20, 2.5f, 70, 0), Shade.Hex(stripe));
+                }
             }
+            Kit.Wrinkles(s, heap, c, 7, s.Random.Next(), 18, 1.8f);
+            Soft.Outline(s.Canvas, heap, Shade.Darker(c, 0.3f), 0.9f);
+            using var corner = Kit.Crumple(RoundedPolygon(3, P(14, 36), P(40, 32), P(26, 58)), s.Random.Next(), 1.2f, 30);
+            Soft.Fill(s.Canvas, corner, Shade.Lighter(c, 0.15f), Finish.Standard with { ShadowAlpha = 0.25f, ShadowDy = 1.8f });
+            if (checks)
+                Kit.Pattern(s, corner, a => Kit.Gingham(s, a, 6, Shade.Hex(stripe)));
+            Soft.Outline(s.Canvas, corner, Shade.Darker(c, 0.3f), 0.8f);
+            for (var y = 38f; y < 72; y += 3.4f)
+                s.Line(86, y, 91, y + 0.6f, Shade.Darker(c, 0.05f), 1.1f);
         }
-        var flap = Kit.Ribbon(P(26, 50), P(50, 34), P(74, 48), 16);
-        Soft.Fill(s.Canvas, flap, Shade.Lighter(c, 0.08f), Finish.Standard with { ShadowAlpha = 0.2f });
-        if (checks)
-            Kit.Pattern(s, flap, a => Kit.Gingham(s, a, 6, Shade.Hex(stripe)));
-        Soft.Outline(s.Canvas, flap, Shade.Darker(c, 0.3f), 0.8f);
-        flap.Dispose();
-        Kit.Wrinkles(s, heap, c, 5, s.Random.Next(), 14, 1.6f);
-        Soft.Outline(s.Canvas, heap, Shade.Darker(c, 0.3f), 0.9f);
-        for (var x = 66f; x < 84; x += 3.2f)
-            s.Line(x, 74 + (x - 66) * 0.3f, x + 1, 79 + (x - 66) * 0.3f, Shade.Darker(c, 0.05f), 1.1f);
     };
 
     private static SKPath Scallops(float cx, float cy, float r, int count, float depth)
