@@ -30,8 +30,10 @@ public static class ItemsCommand
         {
             var folder = Path.Combine(paths.Assets, "items", $"room{room}");
             Directory.CreateDirectory(folder);
+            // Clear old pictures of ours, but never the holders the room pictures put here.
             foreach (var stale in Directory.GetFiles(folder, "*.png"))
-                File.Delete(stale);
+                if (!RoomItemList.DrawnByRooms(room, Path.GetFileNameWithoutExtension(stale)))
+                    File.Delete(stale);
             var templates = RoomItemList.All.Where(t => t.Room == room && !RoomItemList.DrawnByRooms(room, t.Template)).ToList();
             var results = new (SKBitmap Before, SKBitmap? After, string? Note)[templates.Count];
             Parallel.For(0, templates.Count, i =>

@@ -201,8 +201,8 @@ public static class Bathroom
         s.GroundShadow(50, 70, 44, 4);
         using (s.Turn(-84, 50, 50))
             Tube(s, neat: false);
-        s.Fill(Kit.Ribbon(P(88, 46), P(98, 44), P(96, 34), 7), "#BFEAF9", Finish.Detail with { ShadowAlpha = 0.2f });
-        s.Fill(RoundRect(80, 62, 12, 10, 3), "#4FA8E8");
+        s.Fill(Kit.Ribbon(P(12, 50), P(2, 48), P(4, 38), 7), "#BFEAF9", Finish.Detail with { ShadowAlpha = 0.2f });
+        s.Fill(RoundRect(4, 62, 12, 10, 3), "#4FA8E8");
     }
 
     /// <summary>The tube neat and capped, standing on its cap.</summary>
