@@ -50,10 +50,13 @@ public static class ToolsCommand
             s.Fill(RoundRect(46, 52, 8, 46, 4), "#C98A4B", Finish.Standard with { Horizontal = true });
             s.Fill(Circle(50, 97, 4), "#E0B04A", Finish.Detail);
             SKColor[] feathers = [Shade.Hex("#F7A8C8"), Shade.Hex("#F28DB2"), Shade.Hex("#FFC4DA"), Shade.Hex("#E879A6")];
-            for (var i = 0; i < 9; i++)
+            // Back feathers first, then the front ones, so the plume looks round and full.
+            for (var k = 0; k < 14; k++)
             {
-                var a = (-150 + i * 15f) * MathF.PI / 180f;
-                var end = P(50 + MathF.Cos(a) * 40, 46 + MathF.Sin(a) * 44);
+                var i = k < 7 ? k * 2 : (k - 7) * 2 + 1;
+                var a = (-165 + i * 11.5f) * MathF.PI / 180f;
+                var reach = k < 7 ? 44f : 36f;
+                var end = P(50 + MathF.Cos(a) * reach * 0.95f, 46 + MathF.Sin(a) * reach);
                 var control = P(50 + MathF.Cos(a) * 18, 46 + MathF.Sin(a) * 26);
                 s.Fill(Kit.Ribbon(P(50, 52), control, end, 17, t => MathF.Pow(MathF.Sin(MathF.PI * Math.Clamp(t, 0.05f, 0.95f)), 0.5f)),
                     feathers[i % feathers.Length], Finish.Standard with { ShadowAlpha = 0.1f, Gloss = 0.25f, OutlineWidth = 0.6f });
