@@ -19,10 +19,42 @@ public static class Art
     public static Sprite Sprite(string relative, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
         var tex = Texture(relative);
-        return new Sprite(tex, new RectF(0, 0, tex.width, tex.height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit,
-            System.IO.Path.GetFileNameWithoutExtension(relative));
+        var name = System.IO.Path.GetFileNameWithoutExtension(relative);
+        float edge = relative.StartsWith("ui/", StringComparison.Ordinal) ? SliceBorder(name) : 0f;
+        return new Sprite(tex, new RectF(0, 0, tex.width, tex.height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, name)
+        {
+            border = new Vector4(edge, edge, edge, edge),
+        };
     }
 
     /// <summary>A UI picture by name ("Panel" is ui/Panel.png), or null when the art set has none.</summary>
     public static Sprite? Ui(string name) => AssetFolder.Exists($"ui/{name}.png") ? Sprite($"ui/{name}.png") : null;
+
+    /// <summary>A round or pill button's picture in a colour, with its pressed look.</summary>
+    public static (Sprite? Normal, Sprite? Pressed) Button(bool round, Color colour)
+    {
+        var hue = HueOf(colour);
+        var shape = round ? "ButtonRound" : "ButtonPill";
+        return (Ui(shape + hue), Ui(shape + hue + "Pressed"));
+    }
+
+    private static string HueOf(Color c) =>
+        c == Palette.Mint ? "Green" : c == Palette.Sky ? "Blue" : c == Palette.Sun ? "Orange"
+        : c == Palette.Coral ? "Pink" : c == Palette.Lilac ? "Purple" : "Grey";
+
+    private static Dictionary<string, float>? slices;
+
+    /// <summary>Stretch borders of the UI pictures that are drawn in nine pieces (ui/nine-slice.json).</summary>
+    private static float SliceBorder(string name)
+    {
+        if (slices is null)
+        {
+            slices = new Dictionary<string, float>(StringComparer.Ordinal);
+            var path = AssetFolder.PathOf("ui/nine-slice.json");
+            if (File.Exists(path))
+                foreach (var (k, v) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, float>>(File.ReadAllText(path)) ?? [])
+                    slices[k] = v;
+        }
+        return slices.GetValueOrDefault(name);
+    }
 }

@@ -33,10 +33,10 @@ public static class PopUps
         root.gameObject.AddComponent<Menu>();
         var holder = Ui.Rect(root, "AnimationHolder", Vector2.Zero, cardSize);
         var body = Ui.Image(holder, "Body", Art.Ui("Panel"), Vector2.Zero, cardSize, Palette.Card);
-        var header = Ui.Rect(body.transform, "HeaderHolder", new Vector2(0, cardSize.Y / 2 - 70), new Vector2(cardSize.X - 80, 100));
-        var ribbon = Ui.Image(header, "Ribbon", Art.Ui("Ribbon"), Vector2.Zero, new Vector2(cardSize.X * 0.8f, 96), accent ?? Palette.Lilac);
+        var header = Ui.Rect(body.transform, "HeaderHolder", new Vector2(0, cardSize.Y / 2 - 10), new Vector2(cardSize.X - 80, 100));
+        var ribbon = Ui.Image(header, "Ribbon", Art.Ui(accent == Palette.Sky ? "RibbonBlue" : "Ribbon"), Vector2.Zero, new Vector2(MathF.Min(720, cardSize.X * 0.8f), 200));
         ribbon.raycastTarget = false;
-        var titleText = Ui.Label(header, "TextHeader", title, 52, Color.white, Vector2.Zero, new Vector2(cardSize.X - 120, 96));
+        var titleText = Ui.Label(header, "TextHeader", title, 50, Color.white, new Vector2(0, 12), new Vector2(cardSize.X - 160, 96));
         var content = Ui.Rect(body.transform, "ContentHolder", new Vector2(0, -40), new Vector2(cardSize.X - 80, cardSize.Y - 200));
         Anims.PopUp(root.gameObject, holder);
         root.gameObject.SetActive(false);
@@ -49,8 +49,8 @@ public static class PopUps
         var p = Build(popUps, "PopUpMessage", "", new Vector2(900, 520), Palette.Sky);
         var bg = Ui.Image(p.Content, "TextBG", null, new Vector2(0, 40), new Vector2(780, 200), Palette.Invisible);
         Ui.Label(bg.transform, "TextMessage", "", 40, Palette.Ink, Vector2.Zero, new Vector2(760, 200));
-        var ok = Ui.Button(p.Content, "ButtonClose", Art.Ui("ButtonPill"), new Vector2(0, -130), new Vector2(300, 110), closeTarget, closeMethod,
-            passSelf ? p.Root : null, colour: Palette.Mint);
+        var ok = Ui.Styled(p.Content, "ButtonClose", false, Palette.Mint, new Vector2(0, -130), new Vector2(300, 110), closeTarget, closeMethod,
+            passSelf ? p.Root : null);
         Ui.Caption(ok, "OK", 44);
         return p;
     }
@@ -59,8 +59,8 @@ public static class PopUps
     public static Button IconButton(Transform parent, string name, string icon, Vector2 pos, GameObject target, string method, Color colour,
         float size = 150, object? argument = null)
     {
-        var b = Ui.Button(parent, name, Art.Ui("ButtonRound"), pos, new Vector2(size, size), target, method, argument, colour: colour);
-        Ui.Icon(b, Art.Ui(icon), size * 0.55f);
+        var b = Ui.Styled(parent, name, true, colour, pos, new Vector2(size, size), target, method, argument);
+        Ui.Icon(b, Art.Ui(icon), size * 0.62f);
         return b;
     }
 
@@ -68,8 +68,9 @@ public static class PopUps
     public static Button TextButton(Transform parent, string name, string caption, Vector2 pos, GameObject target, string method, Color colour,
         float width = 340, object? argument = null)
     {
-        var b = Ui.Button(parent, name, Art.Ui("ButtonPill"), pos, new Vector2(width, 110), target, method, argument, colour: colour);
-        Ui.Caption(b, caption, 42);
+        var b = Ui.Styled(parent, name, false, colour, pos, new Vector2(width, 110), target, method, argument);
+        var text = Ui.Caption(b, caption, 42);
+        ((RectTransform)text.transform).anchoredPosition = new Vector2(0, 4);
         return b;
     }
 }

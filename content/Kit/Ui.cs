@@ -56,6 +56,7 @@ public static class Ui
         img.sprite = sprite;
         img.color = colour ?? Color.white;
         img.raycastTarget = raycast;
+        if (sprite is not null && sprite.border != Vector4.Zero) img.type = Engine.Image.Type.Sliced;
         return img;
     }
 
@@ -88,6 +89,20 @@ public static class Ui
         var b = img.gameObject.AddComponent<Button>();
         b.targetGraphic = img;
         Bind(b, target, method, argument);
+        return b;
+    }
+
+    /// <summary>A round or pill button in one of the art's colours, with its pressed picture.</summary>
+    public static Button Styled(Transform parent, string name, bool round, Color colour, Vector2 pos, Vector2 size, GameObject target, string method,
+        object? argument = null, Vector2? anchor = null)
+    {
+        var (normal, pressed) = Art.Button(round, colour);
+        var b = Button(parent, name, normal, pos, size, target, method, argument, anchor, normal is null ? colour : Color.white);
+        if (pressed is not null)
+        {
+            b.transition = ButtonTransition.ColorTint | ButtonTransition.SpriteSwap;
+            b.spriteState = new SpriteState(pressed, null);
+        }
         return b;
     }
 

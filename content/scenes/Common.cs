@@ -31,7 +31,7 @@ public static class Common
     /// <summary>The bin: a picture with a collider on the "Trash" layer, where rubbish is dropped.</summary>
     public static GameObject Bin(Transform parent, Vector2 local)
     {
-        var img = Ui.Image(parent, "Trash", Art.Ui("Bin"), local, new Vector2(150, 170));
+        var img = Ui.Image(parent, "Trash", Art.Ui("IconTrash"), local, new Vector2(150, 170));
         var box = img.gameObject.AddComponent<BoxCollider2D>();
         box.size = new Vector2(150, 170);
         img.gameObject.layer = LayerMask.NameToLayer("Trash");

@@ -19,7 +19,7 @@ public static class HelpPages
     {
         var p = PopUps.Build(popUps, "PopUpHelp", "How to play", new Vector2(1060, 760), Palette.Sky);
         MoreGames.Carousel(p.Content, new Vector2(0, 40), new Vector2(660, 420), 40f, Pages.Select(Page).ToArray());
-        PopUps.IconButton(p.Body, "ButtonClose", "IconClose", new Vector2(480, 330), camera, "btnCloseHelpClick", Palette.Coral, 100);
+        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 330), camera, "btnCloseHelpClick", Palette.Coral, 100);
         Ui.Label(p.Content, "Credits", "Art: Fluent Emoji (MIT, Microsoft) · Font: Fredoka (OFL)", 24, Palette.InkSoft, new Vector2(0, -250), new Vector2(900, 40));
         return p.Root;
     }

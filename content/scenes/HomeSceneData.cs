@@ -14,19 +14,19 @@ public static class HomeSceneData
         var canvas = Ui.Canvas("Canvas", "UI");
         var menu = canvas.AddComponent<MenuManager>();
         Backdrops.Home(canvas.transform, dim: 0.25f);
-        var logo = Ui.Picture(canvas.transform, "Logo", Art.Ui("Logo"), new Vector2(0, 250), 820);
-        if (Art.Ui("Logo") is null) Ui.Label(canvas.transform, "Title", "TidyRooms", 150, Palette.Ink, new Vector2(0, 250), new Vector2(1200, 220));
+        var logo = Ui.Picture(canvas.transform, "Logo", Art.Ui("SplashLogo"), new Vector2(0, 250), 820);
+        if (Art.Ui("SplashLogo") is null) Ui.Label(canvas.transform, "Title", "TidyRooms", 150, Palette.Ink, new Vector2(0, 250), new Vector2(1200, 220));
         _ = logo;
 
-        var play = Ui.Button(canvas.transform, "ButtonPlay", Art.Ui("ButtonPill"), new Vector2(0, -90), new Vector2(480, 170), camera, "btnPlayClick", colour: Palette.Mint);
+        var play = Ui.Styled(canvas.transform, "ButtonPlay", false, Palette.Mint, new Vector2(0, -90), new Vector2(520, 170), camera, "btnPlayClick");
         Ui.Caption(play, "Play", 84);
         Anims.Breathe(play.gameObject);
 
         var row = new Vector2(0, -330);
-        var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "IconSoundOn", row + new Vector2(-300, 0), camera, "btnSoundClick", Palette.Sky, 140);
-        var help = PopUps.IconButton(canvas.transform, "ButtonHelp", "IconHelp", row + new Vector2(-100, 0), camera, "btnHelpClick", Palette.Sun, 140);
+        var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "GlyphSoundOn", row + new Vector2(-300, 0), camera, "btnSoundClick", Palette.Sky, 140);
+        var help = PopUps.IconButton(canvas.transform, "ButtonHelp", "GlyphHint", row + new Vector2(-100, 0), camera, "btnHelpClick", Palette.Sun, 140);
         var settingsSlot = row + new Vector2(100, 0);
-        PopUps.IconButton(canvas.transform, "ButtonMoreGames", "IconMoreApps", row + new Vector2(300, 0), camera, "btnMoreGamesClick", Palette.Coral, 140);
+        PopUps.IconButton(canvas.transform, "ButtonMoreGames", "GlyphMoreApps", row + new Vector2(300, 0), camera, "btnMoreGamesClick", Palette.Coral, 140);
 
         var daily = DailyRewardPanel.Build(canvas.transform);
         _ = daily;
@@ -35,7 +35,7 @@ public static class HomeSceneData
         var helpPop = HelpPages.Build(popUps, camera);
         var more = MoreGames.Build(popUps, canvas, "ClosePopUpMenu", passSelf: true);
         var settings = SettingsPanel.Build(popUps, canvas);
-        var settingsButton = PopUps.IconButton(canvas.transform, "ButtonSettings", "IconSettings", settingsSlot, canvas, "ShowPopUpMenu", Palette.Lilac, 140, settings);
+        var settingsButton = PopUps.IconButton(canvas.transform, "ButtonSettings", "GlyphSettings", settingsSlot, canvas, "ShowPopUpMenu", Palette.Lilac, 140, settings);
         settingsButton.transform.SetSiblingIndex(popUps.GetSiblingIndex());
         var rate = RatePrompt.Build(popUps, canvas);
         PopUps.Message(popUps, canvas, "ClosePopUpMenu", passSelf: true);
@@ -45,8 +45,8 @@ public static class HomeSceneData
         rate.SetActive(true);
         menu.disabledObjects.Add(rate);
 
-        home.SoundOn = Art.Ui("IconSoundOn");
-        home.SoundOff = Art.Ui("IconSoundOff");
+        home.SoundOn = Art.Ui("GlyphSoundOn");
+        home.SoundOff = Art.Ui("GlyphSoundOff");
         home.BtnSoundIcon = sound.transform.Find("Icon")?.GetComponent<Image>();
         home.PopUpCrossPromotion = more;
         home.PopUpHelp = helpPop;

@@ -28,9 +28,9 @@ public static class MapSceneData
             Card(canvas.transform, i, pos, camera);
         }
 
-        var back = PopUps.IconButton(canvas.transform, "ButtonBack", "ArrowLeft", new Vector2(-600, -430), camera, "btnBackClick", Palette.Coral, 120);
-        var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "IconSoundOn", new Vector2(470, -430), camera, "btnSoundClick", Palette.Sky, 120);
-        PopUps.IconButton(canvas.transform, "ButtonMoreGames", "IconMoreApps", new Vector2(610, -430), camera, "btnMoreGamesClick", Palette.Lilac, 120);
+        var back = PopUps.IconButton(canvas.transform, "ButtonBack", "GlyphArrowLeft", new Vector2(-600, -430), camera, "btnBackClick", Palette.Coral, 120);
+        var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "GlyphSoundOn", new Vector2(470, -430), camera, "btnSoundClick", Palette.Sky, 120);
+        PopUps.IconButton(canvas.transform, "ButtonMoreGames", "GlyphMoreApps", new Vector2(610, -430), camera, "btnMoreGamesClick", Palette.Lilac, 120);
         _ = back;
 
         var popUps = PopUps.Holder(canvas);
@@ -42,8 +42,8 @@ public static class MapSceneData
         PopUps.Message(popUps, canvas, "ClosePopUpMenu", passSelf: true);
         Common.BlockAll(canvas.transform);
 
-        map.SoundOn = Art.Ui("IconSoundOn");
-        map.SoundOff = Art.Ui("IconSoundOff");
+        map.SoundOn = Art.Ui("GlyphSoundOn");
+        map.SoundOff = Art.Ui("GlyphSoundOff");
         map.BtnSoundIcon = sound.transform.Find("Icon")?.GetComponent<Image>();
         map.PopUpCrossPromotion = more;
         map.PopUpAreYouSure = sure.Root;
@@ -52,7 +52,7 @@ public static class MapSceneData
 
     private static void Card(Transform canvas, int room, Vector2 pos, GameObject camera)
     {
-        var b = Ui.Button(canvas, "ButtonPlayRoom" + room, Art.Ui("RoomCard"), pos, new Vector2(300, 300), camera, "btnPlayClick", room, colour: Palette.Card);
+        var b = Ui.Button(canvas, "ButtonPlayRoom" + room, Art.Ui("MapRoomCard"), pos, new Vector2(300, 300), camera, "btnPlayClick", room, colour: Palette.Card);
         b.colors = b.colors with { disabledColor = new Color(0.62f, 0.6f, 0.68f, 1f) };
         var file = $"rooms/Room{room}.png";
         var thumb = AssetFolder.Exists(file) ? Art.Sprite(file) : null;
@@ -62,8 +62,8 @@ public static class MapSceneData
         Ui.Image(window.transform, "Picture", thumb, Vector2.Zero, new Vector2(320 * 2560f / 1920f, 180), Color.white);
         Ui.Label(b.transform, "Number", room.ToString(CultureInfo.InvariantCulture), 40, Color.white, new Vector2(-110, 100), new Vector2(60, 60));
         Ui.Label(b.transform, "Name", RoomNames[room - 1], 34, Palette.Ink, new Vector2(0, -105), new Vector2(280, 50));
-        var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("Lock"), new Vector2(0, 30), new Vector2(120, 120),
-            Art.Ui("Lock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
+        var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 30), new Vector2(120, 120),
+            Art.Ui("IconLock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
         var badge = b.gameObject.AddComponent<LockBadge>();
         badge.button = b;
         badge.lockMark = lockMark.gameObject;

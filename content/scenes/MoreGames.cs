@@ -23,7 +23,7 @@ public static class MoreGames
     {
         var p = PopUps.Build(popUps, "PopUpCrossPromotion", "More games", new Vector2(1000, 720), Palette.Lilac);
         Carousel(p.Content, new Vector2(0, 40), new Vector2(620, 360), 40f, Games.Select(Card).ToArray());
-        PopUps.IconButton(p.Body, "ButtonClose", "IconClose", new Vector2(440, 300), closeTarget, closeMethod, Palette.Coral, 100,
+        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(440, 300), closeTarget, closeMethod, Palette.Coral, 100,
             passSelf ? p.Root : null);
         return p.Root;
     }
@@ -63,8 +63,8 @@ public static class MoreGames
         snap.focusedElementScale = 1f;
         snap.unfocusedElementsScale = 0.75f;
         snap.horizontalList = true;
-        var back = PopUps.IconButton(parent, "ButtonBackward", "ArrowLeft", centre + new Vector2(-cell.X / 2 - 90, 0), content.gameObject, "BackwardButtonPressed", Palette.Sky, 110);
-        var forward = PopUps.IconButton(parent, "ButtonForward", "ArrowRight", centre + new Vector2(cell.X / 2 + 90, 0), content.gameObject, "ForwardButtonPressed", Palette.Sky, 110);
+        var back = PopUps.IconButton(parent, "ButtonBackward", "GlyphArrowLeft", centre + new Vector2(-cell.X / 2 - 90, 0), content.gameObject, "BackwardButtonPressed", Palette.Sky, 110);
+        var forward = PopUps.IconButton(parent, "ButtonForward", "GlyphArrowRight", centre + new Vector2(cell.X / 2 + 90, 0), content.gameObject, "ForwardButtonPressed", Palette.Sky, 110);
         snap.backwardButton = back.gameObject;
         snap.forwardButton = forward.gameObject;
         return snap;

@@ -64,7 +64,7 @@ public static class RoomSceneData
         var canvas = Ui.Canvas("Canvas", "UI");
         var menu = canvas.AddComponent<MenuManager>();
         var overlay = Ui.Fill(canvas.transform, "TutorialOverlay");
-        var hand = Ui.Image(overlay, "HandPointer", Art.Ui("HandPointer"), Vector2.Zero, new Vector2(170, 170));
+        var hand = Ui.Image(overlay, "HandPointer", Art.Ui("IconPointer"), Vector2.Zero, new Vector2(170, 170));
         ((RectTransform)hand.transform).pivot = new Vector2(0.3f, 0.85f);
         tutorial.animPointer = Anims.HandPointer(hand.gameObject);
         hand.gameObject.SetActive(false);
@@ -81,8 +81,8 @@ public static class RoomSceneData
         room.PopUpWatchVideoForTime = pops.WatchVideoForTime;
         room.PopUpVideoNotAvailable = pops.Message;
         room.PopUpWIN = pops.Win;
-        room.SoundOn = Art.Ui("IconSoundOn");
-        room.SoundOff = Art.Ui("IconSoundOff");
+        room.SoundOn = Art.Ui("GlyphSoundOn");
+        room.SoundOff = Art.Ui("GlyphSoundOff");
         room.BtnSoundIcon = bar.SoundIcon;
         room.BtnMenuBG = bar.MenuBackground;
         room.animMoreOptionsMenu = bar.OptionMenu;
@@ -95,7 +95,7 @@ public static class RoomSceneData
         room.txtHintsLeft = bar.HintsText;
         room.imgHintsLeft = bar.HintsBadge;
         room.imgHintsLeftOff = Art.Ui("HintButtonOff");
-        room.hintsLeft = [Art.Ui("HintBadge0")!, Art.Ui("HintBadge1")!, Art.Ui("HintBadge2")!, Art.Ui("HintBadge3")!];
+        room.hintsLeft = [Art.Ui("HintsLeft0")!, Art.Ui("HintsLeft1")!, Art.Ui("HintsLeft2")!, Art.Ui("HintsLeft3")!];
         room.btnHintsLeft = bar.HintsButton;
         timer.txtTimeLeft = bar.TimeLeft;
 

@@ -14,8 +14,8 @@ public static class SplashSceneData
         var canvas = Ui.Canvas("Canvas", "UI");
         canvas.AddComponent<MenuManager>();
         Backdrops.Home(canvas.transform, dim: 0.35f);
-        Ui.Picture(canvas.transform, "Logo", Art.Ui("Logo"), new Vector2(0, 120), 900);
-        if (Art.Ui("Logo") is null) Ui.Label(canvas.transform, "Title", "TidyRooms", 140, Palette.Ink, new Vector2(0, 120), new Vector2(1200, 200));
+        Ui.Picture(canvas.transform, "Logo", Art.Ui("SplashLogo"), new Vector2(0, 120), 900);
+        if (Art.Ui("SplashLogo") is null) Ui.Label(canvas.transform, "Title", "TidyRooms", 140, Palette.Ink, new Vector2(0, 120), new Vector2(1200, 200));
         var frame = Ui.Image(canvas.transform, "ProgressFrame", Art.Ui("ProgressFrame"), new Vector2(0, -260), new Vector2(760, 70), Palette.BarBack);
         var fill = Ui.Image(frame.transform, "ProgressBar", Art.Ui("ProgressFill"), Vector2.Zero, new Vector2(720, 44), Palette.Mint);
         fill.type = Image.Type.Filled;
