@@ -68,6 +68,19 @@ internal sealed class AutoplayBot
         }
     }
 
+    private RoomReport? inProgress;
+
+    /// <summary>The room being played when the run ended, as far as it got.</summary>
+    public RoomReport? Unfinished => inProgress is null ? null : inProgress with
+    {
+        TasksTotal = GameData.TotalTasks,
+        TasksDone = GameData.CompletedTasks,
+        Won = false,
+        SimulatedSeconds = Math.Round(World.Current.Clock.TimeExact - inProgress.SimulatedSeconds, 3),
+        Frames = World.Current.Clock.FrameCount - inProgress.Frames,
+        Failure = "the run ended before the room did",
+    };
+
     private IEnumerator PlayRoom(int room)
     {
         yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Room" && Camera.main?.GetComponent<RoomScene>() is not null, 60 * 30);
@@ -76,6 +89,7 @@ internal sealed class AutoplayBot
         var startFrames = clock.FrameCount;
         var watch = Stopwatch.StartNew();
         long peak = GC.GetTotalMemory(false);
+        inProgress = new RoomReport { Room = room, SimulatedSeconds = startTime, Frames = startFrames };
         var player = new RoomPlayer(hands, options);
         var play = player.Play();
         string? failure = null;
@@ -95,6 +109,7 @@ internal sealed class AutoplayBot
             peak = Math.Max(peak, GC.GetTotalMemory(false));
             yield return null;
         }
+        inProgress = null;
         Reports.Add(new RoomReport
         {
             Room = room,

@@ -55,9 +55,11 @@ public sealed class GameSession
     public void Finish(World world)
     {
         if (options.ReportPath is not { } path) return;
+        var rooms = (bot?.Reports ?? []).ToList();
+        if (bot?.Unfinished is { } partial) rooms.Add(partial);
         var report = new
         {
-            rooms = bot?.Reports ?? [],
+            rooms,
             seed = world.Options.Seed,
             allWon = bot is not null && bot.Reports.Count == options.AutoplayRooms.Count && bot.Reports.All(r => r.Won),
         };
