@@ -63,6 +63,25 @@ public class AnimationClipTests
         Assert.Equal(1f, t.localScale.X, 5);
     }
 
+    private sealed class LateScaler : Behaviour
+    {
+        public float SeenInUpdate;
+        protected override void Update() => SeenInUpdate = transform.localScale.X;
+        protected override void LateUpdate() => transform.localScale = new Vector3(5, 5, 1);
+    }
+
+    [Fact]
+    public void The_pose_is_written_after_late_update()
+    {
+        using var host = new HeadlessHost();
+        var a = Playing(Timed("Hold", 1f).Scale("", (0, 2), (1, 2)));
+        var scaler = a.gameObject.AddComponent<LateScaler>();
+
+        host.RunFrames(3);
+        Assert.Equal(2f, a.transform.localScale.X);
+        Assert.Equal(2f, scaler.SeenInUpdate);
+    }
+
     [Fact]
     public void Properties_the_clip_does_not_key_are_left_to_code()
     {
