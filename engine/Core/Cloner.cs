@@ -83,6 +83,8 @@ internal static class Cloner
                     for (int i = 0; i < copy.Length; i++)
                         if (copy.GetValue(i) is EngineObject e && map.TryGetValue(e, out var me)) copy.SetValue(me, i);
                 return copy;
+            case IRemapOnClone own:
+                return own.CloneRemapped(e => map.TryGetValue(e, out var me) ? me : e);
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var newList = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var item in list)
@@ -98,7 +100,8 @@ internal static class Cloner
         lock (FieldCache)
         {
             if (!FieldCache.TryGetValue(t, out var fs))
-                FieldCache[t] = fs = t.GetFields(Flags).Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)).ToArray();
+                FieldCache[t] = fs = t.GetFields(Flags).Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)
+                    || typeof(IRemapOnClone).IsAssignableFrom(f.FieldType)).ToArray();
             return fs;
         }
     }

@@ -1,0 +1,28 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Tests;
+
+/// <summary>
+/// Gives each test what a new process has: launch values of the game state, empty room tables,
+/// and a world with an empty in-memory preference store.
+/// </summary>
+public abstract class FreshGameState : IDisposable
+{
+    protected FreshGameState()
+    {
+        Host = new HeadlessHost();
+        GameData.ResetForTests();
+        ItemsData.ResetForTests();
+        Tutorial.bTutorial = false;
+        Tutorial.TutorialPhase = 0;
+        Tutorial.Instance = null;
+    }
+
+    protected HeadlessHost Host { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}
