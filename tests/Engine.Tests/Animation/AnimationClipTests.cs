@@ -132,6 +132,20 @@ public class AnimationClipTests
     }
 
     [Fact]
+    public void The_engine_s_own_widgets_take_tint_and_fade_curves()
+    {
+        using var host = new HeadlessHost();
+        var a = Playing(Timed("FadeIn", 1f).Tint("Glow", (0, Color.clear), (1, Color.white)).Alpha("", (0, 0), (1, 1)));
+        var group = a.gameObject.AddComponent<CanvasGroup>();
+        var glow = Child(a.gameObject, "Glow").AddComponent<SpriteRenderer>();
+
+        host.RunSeconds(0.5f);
+        Assert.Equal(0.5f, group.alpha, 1);
+        Assert.Equal(0.5f, glow.color.a, 1);
+        Assert.Equal(0.5f, glow.color.g, 1);
+    }
+
+    [Fact]
     public void Shown_and_enabled_flags_step_at_their_keys()
     {
         using var host = new HeadlessHost();
