@@ -57,7 +57,7 @@ internal sealed class BackendCheckPicture : Behaviour
         var d = DiscSize / 2f;
         Rect(g, disc, Whole(disc), Px(new RectF(DiscCentre.X - d, DiscCentre.Y - d, DiscSize, DiscSize)), DiscTint);
 
-        g.SetClip(Px(ClipRect));
+        g.SetClip(Px(BackendCheckLayout.ClipRect));
         Rect(g, null, default, Px(ClippedBar), BarColor);
         g.SetClip(null);
         Rect(g, null, default, Px(AfterClipSquare), AfterClipColor);
@@ -68,7 +68,7 @@ internal sealed class BackendCheckPicture : Behaviour
         g.EndFrame();
     }
 
-    private static void TextOnBox(IGraphics g, Font font, TextLine line, int width, int height)
+    private static void TextOnBox(IGraphics g, Font font, BackendCheckLayout.TextLine line, int width, int height)
     {
         var s = Scale(height);
         var size = line.PixelSize * s;

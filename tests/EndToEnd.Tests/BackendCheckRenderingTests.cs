@@ -95,7 +95,7 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
         ColorAt(p, P(DiscCentre.X + 20, DiscCentre.Y), Blend(tint, background, DiscTint.a), "tinted disc over the background");
         ColorAt(p, P(DiscCentre.X + 40, DiscCentre.Y - 45), background, "transparent corner of the disc picture");
 
-        var clip = R(ClipRect);
+        var clip = R(BackendCheckLayout.ClipRect);
         Filled(p, clip, ToRgba(BarColor), "bar inside the clip");
         var bar = R(ClippedBar);
         var middle = clip.Y + clip.Height / 2;
@@ -118,7 +118,7 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
     }
 
     /// <summary>The line's box is as wide as the text measured, and the drawn text fills it and stays inside it.</summary>
-    private static void CheckTextLine(RgbaImage p, TextLine line)
+    private static void CheckTextLine(RgbaImage p, BackendCheckLayout.TextLine line)
     {
         int w = p.Width, h = p.Height;
         var s = Scale(h);

@@ -1,0 +1,29 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game;
+
+namespace TidyRooms.Content;
+
+/// <summary>The settings pop-up: sound and music switches, each with its "off" mark ("SoundOnOff", "MusicOnOff").</summary>
+public static class SettingsPanel
+{
+    public static GameObject Build(Transform popUps, GameObject canvas)
+    {
+        var p = PopUps.Build(popUps, "PopUpSettings", "Settings", new Vector2(760, 620), Palette.Lilac);
+        var settings = p.Root.AddComponent<SoundSettings>();
+        _ = settings;
+        Switch(p.Content, "Sound", "IconSoundOn", "SoundOnOff", new Vector2(-150, 40), p.Root, "SoundOnOff");
+        Switch(p.Content, "Music", "IconMusicOn", "MusicOnOff", new Vector2(150, 40), p.Root, "MusicOnOff");
+        PopUps.TextButton(p.Content, "ButtonClose", "Done", new Vector2(0, -170), canvas, "ClosePopUpMenu", Palette.Mint, 300, p.Root);
+        return p.Root;
+    }
+
+    private static void Switch(Transform parent, string caption, string icon, string markName, Vector2 pos, GameObject target, string method)
+    {
+        var b = PopUps.IconButton(parent, "Button" + caption, icon, pos, target, method, Palette.Sky, 170);
+        var mark = Ui.Image(b.transform, markName, Art.Ui("OffMark"), Vector2.Zero, new Vector2(150, 150),
+            Art.Ui("OffMark") is null ? new Color(0.9f, 0.3f, 0.35f, 0.85f) : Color.white);
+        mark.enabled = false;
+        Ui.Label(parent, caption + "Label", caption, 40, Palette.Ink, pos + new Vector2(0, -125), new Vector2(260, 60));
+    }
+}
