@@ -41,6 +41,8 @@ public sealed record AppOptions
     public AdsMode? Ads { get; init; }
     /// <summary>Rooms the bot plays, in order; empty when nobody plays for the player.</summary>
     public IReadOnlyList<int> AutoplayRooms { get; init; } = [];
+    /// <summary>The bot touches nothing in a room until the time runs out (the time-out paths).</summary>
+    public bool AutoplayIdle { get; init; }
     /// <summary>JSON summary of the rooms played, written on exit.</summary>
     public string? ReportPath { get; init; }
 

@@ -24,6 +24,7 @@ public sealed class AppCommandLine
     private readonly Option<int?> room = new("--room") { Description = "Open room N (1 to 8) instead of the splash screen", HelpName = "N" };
     private readonly Option<AdsMode?> ads = new("--ads") { Description = "How the ad networks behave: off, test, fill or nofill", HelpName = "MODE" };
     private readonly Option<IReadOnlyList<int>> autoplay = new("--autoplay") { Description = "A bot plays these rooms until each is won, e.g. 1-8, 3 or 1,3,5", HelpName = "ROOMS" };
+    private readonly Option<bool> autoplayIdle = new("--autoplay-idle") { Description = "With --autoplay: touch nothing in the room until the time runs out" };
     private readonly Option<string> report = new("--report") { Description = "On exit, write a JSON summary of the rooms played to FILE", HelpName = "FILE" };
     private readonly Option<int?> width = new("--width") { Description = $"Window width in pixels (default {WindowSettings.DefaultWidth})", HelpName = "PIXELS" };
     private readonly Option<int?> height = new("--height") { Description = $"Window height in pixels (default {WindowSettings.DefaultHeight})", HelpName = "PIXELS" };
@@ -51,7 +52,7 @@ public sealed class AppCommandLine
         foreach (var o in new Option[] { dataDir, screenshots, report, scene })
             o.Validators.Add(r => { if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError($"{((OptionResult)r).Option.Name} needs a value"); });
 
-        foreach (var o in new Option[] { dataDir, seed, headless, screenshots, screenshotAfter, resize, room, ads, autoplay, report, width, height, frames, quitAfter, scene })
+        foreach (var o in new Option[] { dataDir, seed, headless, screenshots, screenshotAfter, resize, room, ads, autoplay, autoplayIdle, report, width, height, frames, quitAfter, scene })
             root.Options.Add(o);
         root.Validators.Add(CheckCombinations);
     }
@@ -96,6 +97,7 @@ public sealed class AppCommandLine
             Room = r.GetValue(room),
             Ads = r.GetValue(ads),
             AutoplayRooms = r.GetValue(autoplay) ?? [],
+            AutoplayIdle = r.GetValue(autoplayIdle),
             ReportPath = r.GetValue(report) is { } file ? Path.GetFullPath(file) : null,
             Limits = new RunLimits { MaxFrames = frameLimit, QuitAfterSeconds = secondsLimit },
             StartScene = r.GetValue(scene),

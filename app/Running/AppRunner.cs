@@ -29,6 +29,8 @@ public static class AppRunner
             TimeSource = options.Headless ? new FixedStepTimeSource() : new RealTimeSource(),
         }, log);
         ContentCatalog.Register(world);
+        var session = new GameSession(options);
+        session.Prepare(world);
         var start = options.StartScene ?? ContentCatalog.StartScene;
         if (!world.Scenes.IsRegistered(start))
         {
@@ -37,7 +39,9 @@ public static class AppRunner
         }
         log.Write($"TidyRooms starting: scene {start}, {(options.Headless ? "headless" : $"window {options.Width}x{options.Height}")}, data in {options.DataDirectory}");
 
-        return options.Headless ? HeadlessRun.Run(world, start, options, signals) : WindowRun.Run(world, start, options, signals, log, error);
+        var code = options.Headless ? HeadlessRun.Run(world, start, options, signals, session) : WindowRun.Run(world, start, options, signals, log, error, session);
+        session.Finish(world);
+        return code;
     }
 
     private static int? PrepareFolders(AppOptions options, LogSink log, TextWriter error)

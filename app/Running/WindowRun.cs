@@ -7,7 +7,7 @@ namespace TidyRooms.App;
 /// <summary>The game in a resizable window with sound, captures when asked for.</summary>
 public static class WindowRun
 {
-    public static int Run(World world, string startScene, AppOptions options, QuitSignals signals, LogSink log, TextWriter error)
+    public static int Run(World world, string startScene, AppOptions options, QuitSignals signals, LogSink log, TextWriter error, GameSession session)
     {
         RaylibWindowHost host;
         try
@@ -24,6 +24,7 @@ public static class WindowRun
             host.Graphics.DefaultFontPath = AssetFiles.GameFont;
             var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotRequests(dir, options.ScreenshotMoments, log) : null;
             host.Attach(world, new RaylibPlatformServices(options.ApplicationIdentifier, log), shots);
+            session.TakeOverInput(world);
             world.Scenes.LoadImmediately(startScene);
             host.Run(world, options.Limits, signals, options.Resizes);
         }
