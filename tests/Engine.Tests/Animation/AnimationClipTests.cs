@@ -63,6 +63,25 @@ public class AnimationClipTests
         Assert.Equal(1f, t.localScale.X, 5);
     }
 
+    private sealed class LateScaler : Behaviour
+    {
+        public float SeenInUpdate;
+        protected override void Update() => SeenInUpdate = transform.localScale.X;
+        protected override void LateUpdate() => transform.localScale = new Vector3(5, 5, 1);
+    }
+
+    [Fact]
+    public void The_pose_is_written_after_late_update()
+    {
+        using var host = new HeadlessHost();
+        var a = Playing(Timed("Hold", 1f).Scale("", (0, 2), (1, 2)));
+        var scaler = a.gameObject.AddComponent<LateScaler>();
+
+        host.RunFrames(3);
+        Assert.Equal(2f, a.transform.localScale.X);
+        Assert.Equal(2f, scaler.SeenInUpdate);
+    }
+
     [Fact]
     public void Properties_the_clip_does_not_key_are_left_to_code()
     {
@@ -110,6 +129,20 @@ public class AnimationClipTests
         Assert.Equal(0.5f, iconTint.color.b, 1);
         Assert.Equal(0.5f, fade.alpha, 1);
         Assert.Equal(45f, icon.transform.localAngle, 0);
+    }
+
+    [Fact]
+    public void The_engine_s_own_widgets_take_tint_and_fade_curves()
+    {
+        using var host = new HeadlessHost();
+        var a = Playing(Timed("FadeIn", 1f).Tint("Glow", (0, Color.clear), (1, Color.white)).Alpha("", (0, 0), (1, 1)));
+        var group = a.gameObject.AddComponent<CanvasGroup>();
+        var glow = Child(a.gameObject, "Glow").AddComponent<SpriteRenderer>();
+
+        host.RunSeconds(0.5f);
+        Assert.Equal(0.5f, group.alpha, 1);
+        Assert.Equal(0.5f, glow.color.a, 1);
+        Assert.Equal(0.5f, glow.color.g, 1);
     }
 
     [Fact]

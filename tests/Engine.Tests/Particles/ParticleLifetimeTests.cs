@@ -49,7 +49,7 @@ public class ParticleLifetimeTests
         host.Step();
         host.RunSeconds(0.5f);
 
-        var quads = DrawRecorder.Draw(ps).Quads;
+        var quads = Drawn(ps);
         Assert.Equal(3, quads.Count);
         // 720 pixels show 10 units: a particle of 1.5 units is 108 pixels wide, centred 72 pixels right of the middle.
         var q = quads[0];
@@ -61,17 +61,28 @@ public class ParticleLifetimeTests
     }
 
     [Fact]
-    public void The_game_sets_the_drawing_layer_through_the_renderer()
+    public void Particles_draw_on_the_sorting_layer_the_game_gives_their_renderer()
     {
         using var host = new HeadlessHost();
-        var ps = Emitter(_ => { });
-        var child = Emitter(_ => { }, "Sparks");
+        var recorder = new RecordingGraphics();
+        host.World.Graphics = recorder;
+        MainCamera();
+        var item = new GameObject("Item").AddComponent<SpriteRenderer>();
+        item.sprite = Square(100);
+        item.sortingLayerName = "MOVE";
+        var ps = Emitter(p => { p.sprite = Square(10); p.bursts.Add(new ParticleBurst(0, 2)); });
+        var child = Emitter(p => { p.sprite = Square(20); p.bursts.Add(new ParticleBurst(0, 1)); }, "Sparks");
         child.transform.SetParent(ps.transform, worldPositionStays: false);
 
+        // As the feedback effect does: the emitter's renderer and its children's go on "TOOL".
         ps.GetComponent<Renderer>()!.sortingLayerName = "TOOL";
         ps.transform.GetChild(0).GetComponent<Renderer>()!.sortingLayerName = "TOOL";
-        Assert.Equal("TOOL", ps.sortingLayerName);
-        Assert.Equal("TOOL", child.sortingLayerName);
+        host.Step();
+        Assert.Equal(new[] { 100, 10, 10, 20 }, recorder.Quads.Select(q => q.Texture!.width));
+
+        ps.sortingLayerName = "Background";
+        host.Step();
+        Assert.Equal(new[] { 10, 10, 100, 20 }, recorder.Quads.Select(q => q.Texture!.width));
     }
 
     [Fact]
@@ -81,7 +92,7 @@ public class ParticleLifetimeTests
         var ps = Emitter(p => p.bursts.Add(new ParticleBurst(0, 1)));
         host.Step();
 
-        var q = Assert.Single(DrawRecorder.Draw(ps).Quads);
+        var q = Assert.Single(Drawn(ps));
         Assert.Null(q.Texture);
         Assert.Equal(72f, q.TopRight.X - q.TopLeft.X, 0);
     }

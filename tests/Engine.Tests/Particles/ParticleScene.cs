@@ -19,6 +19,16 @@ internal static class ParticleScene
         return ps;
     }
 
+    /// <summary>The quads one renderer draws through a main camera of the running world.</summary>
+    public static List<QuadCommand> Drawn(Renderer renderer)
+    {
+        var recorder = new RecordingGraphics();
+        renderer.Draw(new DrawContext(recorder, MainCamera(), World.Current.Screen));
+        return recorder.Quads.ToList();
+    }
+
+    public static Camera MainCamera() => new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+
     public static Particle[] Live(ParticleSystem ps)
     {
         var buffer = new Particle[ps.particleCount];
