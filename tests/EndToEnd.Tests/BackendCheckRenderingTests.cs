@@ -44,7 +44,7 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
     private ProcessResult Start(GameRun run, params string[] args)
     {
         run.Environment["DISPLAY"] = display.Name;
-        var result = run.Start(new[] { "--data-dir", run.DataDirectory, "--screenshots", run.ScreenshotDirectory }.Concat(args), GameRun.DefaultTimeout);
+        var result = run.Start(new[] { "--scene", "BackendCheck", "--data-dir", run.DataDirectory, "--screenshots", run.ScreenshotDirectory }.Concat(args), GameRun.DefaultTimeout);
         Assert.True(result.ExitCode == 0, result.Describe());
         return result;
     }

@@ -38,7 +38,7 @@ public sealed class CommandLineRunTests
     {
         using var run = new GameRun();
         run.Environment["DISPLAY"] = null;
-        var result = run.Start("--headless", "--frames", "120", "--data-dir", run.DataDirectory);
+        var result = run.Start("--headless", "--scene", "BackendCheck", "--frames", "120", "--data-dir", run.DataDirectory);
 
         Assert.True(result.ExitCode == 0, result.Describe());
         // 120 fixed frames are two seconds of game time, so the beep due at one second has played.
@@ -53,7 +53,7 @@ public sealed class CommandLineRunTests
     public void Headless_quit_after_counts_game_seconds()
     {
         using var run = new GameRun();
-        var result = run.Start("--headless", "--quit-after", "3", "--data-dir", run.DataDirectory);
+        var result = run.Start("--headless", "--scene", "BackendCheck", "--quit-after", "3", "--data-dir", run.DataDirectory);
 
         Assert.True(result.ExitCode == 0, result.Describe());
         Assert.Contains("Headless run ended after 180 frames", result.StandardOutput);
@@ -76,7 +76,7 @@ public sealed class CommandLineRunTests
     {
         using var run = new GameRun();
         var sent = false;
-        var result = run.Start(["--headless", "--data-dir", run.DataDirectory], GameRun.DefaultTimeout, (line, pid) =>
+        var result = run.Start(["--headless", "--scene", "BackendCheck", "--data-dir", run.DataDirectory], GameRun.DefaultTimeout, (line, pid) =>
         {
             if (!sent && line.Text.Contains("TidyRooms starting", StringComparison.Ordinal))
             {

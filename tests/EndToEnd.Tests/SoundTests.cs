@@ -17,7 +17,7 @@ public sealed class SoundTests(XvfbDisplay display)
         run.Environment["DISPLAY"] = display.Name;
         capture.Route(run);
 
-        var result = run.Start("--data-dir", run.DataDirectory, "--quit-after", "2.5");
+        var result = run.Start("--scene", "BackendCheck", "--data-dir", run.DataDirectory, "--quit-after", "2.5");
 
         Assert.True(result.ExitCode == 0, result.Describe());
         // The capture starts when the device opens; the beep is due that long after.

@@ -12,7 +12,7 @@ public sealed class WindowLifecycleTests(XvfbDisplay display)
         using var run = new GameRun();
         run.Environment["DISPLAY"] = display.Name;
         var sent = false;
-        var result = run.Start(["--data-dir", run.DataDirectory], GameRun.DefaultTimeout, (line, pid) =>
+        var result = run.Start(["--scene", "BackendCheck", "--data-dir", run.DataDirectory], GameRun.DefaultTimeout, (line, pid) =>
         {
             if (!sent && line.Text.Contains("BackendCheck: beep", StringComparison.Ordinal))
             {
@@ -31,7 +31,7 @@ public sealed class WindowLifecycleTests(XvfbDisplay display)
     {
         using var run = new GameRun();
         run.Environment["DISPLAY"] = display.Name;
-        var result = run.Start("--data-dir", run.DataDirectory, "--frames", "30");
+        var result = run.Start("--scene", "BackendCheck", "--data-dir", run.DataDirectory, "--frames", "30");
 
         Assert.True(result.ExitCode == 0, result.Describe());
         Assert.Contains("Window closed after 30 frames", result.StandardOutput);
