@@ -52,6 +52,7 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 if (++idleFrames > options.MaxStallFrames) throw new BotStuckException("no task the bot can do");
                 continue;
             }
+            World.Current.Log.Write($"bot: phase {Tutorial.TutorialPhase} step at {Time.time:0.00}s, done {GameData.CompletedTasks}/{GameData.TotalTasks}");
             yield return step;
             yield return BotHands.Frames(3);
         }
@@ -122,8 +123,17 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
         _ => 5,
     };
 
+    /// <summary>Whether a press at the item's place would reach the item (nothing drawn over it takes it).</summary>
+    private static bool Reachable(GameObject go)
+    {
+        var hits = EventSystem.current?.RaycastAll(ScreenOf.Object(go));
+        var top = hits is { Count: > 0 } ? hits[0].gameObject : null;
+        return top is not null && (top == go || top.transform.IsChildOf(go.transform));
+    }
+
     private IEnumerator? TryTask(Item item)
     {
+        if (!ScreenOf.OnScreen(ScreenOf.Object(item.gameObject)) || !Reachable(item.gameObject)) return null;
         switch (item.itemActionType)
         {
             case ItemActionType.rotate:
@@ -165,7 +175,8 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     {
         var tool = GameObject.Find("Tool0" + slot + "Mask")?.transform.childCount > 0
             ? GameObject.Find("Tool0" + slot + "Mask")!.transform.GetChild(0).GetComponent<CleaningTool>() : null;
-        if (tool is null || tool.bIskoriscen) return null;
+        // A tool still flying back to its slot is left alone until it rests there.
+        if (tool is null || tool.bIskoriscen || tool.bMovingBack || tool.transform.parent?.name != "Tool0" + slot + "Mask") return null;
         var go = tool.gameObject;
         return hands.Drag(ScreenOf.Ui(go), () => ScreenOf.Object(go), ScreenOf.Object(dirt.gameObject));
     }

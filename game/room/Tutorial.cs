@@ -74,7 +74,8 @@ public class Tutorial : Behaviour
         Pointer.position = F1Start!.transform.position;
         Pointer.localScale = new Vector3(-1, 1, 1);
         yield return new WaitForSeconds(1f);
-        ct1 = F1Start.transform.Find("Tool01Mask")?.GetChild(0).GetComponent<CleaningTool>();
+        // The duster may still be on its way back from a stroke that missed; then it is the one already known.
+        if (F1Start.transform.Find("Tool01Mask") is { childCount: > 0 } slot) ct1 = slot.GetChild(0).GetComponent<CleaningTool>();
         animPointer!.SetTrigger("tStart");
         yield return new WaitForSeconds(0.5f);
         animPointer.SetTrigger("tDrag");
