@@ -196,7 +196,7 @@ internal sealed class AutoplayBot
 
     private IEnumerator CloseAdvertOnScreen()
     {
-        yield return BotHands.Until(() => AdPresenter.CanClose, 60 * 60);
+        yield return BotHands.Until(() => AdPresenter.CanClose && !AdPresenter.RewardPending, 60 * 60);
         if (AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
         yield return BotHands.Frames(5);
     }

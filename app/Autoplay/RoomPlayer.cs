@@ -187,7 +187,8 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
 
     private IEnumerator CloseAdvert()
     {
-        yield return BotHands.Until(() => AdPresenter.CanClose || !AdPresenter.IsShowingFullScreen, 60 * 60);
+        // A player waits for the reward before closing a rewarded video.
+        yield return BotHands.Until(() => (AdPresenter.CanClose && !AdPresenter.RewardPending) || !AdPresenter.IsShowingFullScreen, 60 * 60);
         if (AdPresenter.IsShowingFullScreen && AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
         yield return BotHands.Frames(5);
     }

@@ -34,6 +34,7 @@ public static class FirstSceneData
         new GameObject("AdlarkListener").AddComponent<AdlarkListener>();
         new GameObject("AdClock").AddComponent<AdClock>();
         new GameObject("EscapeButtonManager").AddComponent<EscapeButtonManager>();
+        ScreenRecorder.AttachIfCapturing(World.Current);
     }
 
     /// <summary>Opens the chosen room once the long-lived objects have started.</summary>

@@ -24,6 +24,12 @@ public static class AdPresenter
 
     public static bool BannerShown => view?.BannerShown ?? false;
 
+    /// <summary>The advert up is a rewarded video (not an interstitial).</summary>
+    public static bool ShowingRewarded => view?.Active is { Rewarded: true };
+
+    /// <summary>A rewarded video is up and has not paid out yet.</summary>
+    public static bool RewardPending => view?.Active is { Rewarded: true, PaidOut: false };
+
     /// <summary>Forgets the view (each world builds its own).</summary>
     public static void Reset() => view = null;
 
