@@ -21,5 +21,7 @@ public static class Program
     /// <summary>Commands by name; each area of the tool adds its own.</summary>
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
+        ["rooms"] = Rooms.RoomsCommand.Run,
+        ["rooms-check"] = Rooms.RoomsCheckCommand.Run,
     };
 }
