@@ -55,10 +55,12 @@ public static class Backdrop
         var top = s.WainscotTop;
         using (var p = Rooms.Paint.Vertical(top, v.FloorY, col, Rooms.Paint.Darker(col, 0.06f)))
             c.DrawRect(new SKRect(Left, top, Right, v.FloorY), p);
+        if (s.WainscotPattern == "tiles")
+            Wallpaper.Paint(c, "tiles", Rooms.Paint.Darker(col, 0.12f), new SKRect(Left, top + 8, Right, v.FloorY));
         // Raised panels, laid out from the picture's centre so they look the same at every width.
         const float pitch = 170, gap = 18;
         var panelTop = top + 30; var panelBottom = v.FloorY - 40;
-        if (panelBottom - panelTop > 30)
+        if (s.WainscotPattern == "panels" && panelBottom - panelTop > 30)
         {
             for (var x = 960 - pitch * 14 + gap / 2; x < Right; x += pitch)
             {

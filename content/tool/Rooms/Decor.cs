@@ -104,6 +104,46 @@ public static class Decor
         c.DrawPath(rimPath, rim);
     }
 
+    /// <summary>A shallow bowl for fruit or soaps; X, Y, W, H bound it.</summary>
+    public static void Bowl(SKCanvas c, FurniturePiece p, Perspective view)
+    {
+        var col = FurniturePainter.ColorOf(p, "#FFFFFF");
+        var r = new SKRect(p.X, p.Y ?? 400, p.X + p.W, (p.Y ?? 400) + p.H);
+        Paint.FloorShadow(c, r.MidX + 4, r.Bottom, r.Width * 0.45f, 5, 0.3f);
+        using (var inside = Paint.Fill(Paint.Darker(col, 0.15f)))
+            c.DrawOval(r.MidX, r.Top + 6, r.Width / 2, 7, inside);
+        using var body = Paint.Vertical(r.Top + 6, r.Bottom, col, Paint.Darker(col, 0.18f));
+        using var path = new SKPathBuilder();
+        path.MoveTo(r.Left, r.Top + 6);
+        path.QuadTo(r.Left + 6, r.Bottom, r.MidX, r.Bottom);
+        path.QuadTo(r.Right - 6, r.Bottom, r.Right, r.Top + 6);
+        path.Close();
+        c.DrawPath(path, body);
+        var accent = FurniturePainter.AccentOf(p, "#8FD1E8");
+        using var band = Paint.Stroke(accent, 3);
+        c.DrawLine(r.Left + r.Width * 0.15f, r.Top + r.Height * 0.55f, r.Right - r.Width * 0.15f, r.Top + r.Height * 0.55f, band);
+    }
+
+    /// <summary>A round pet bed on the floor: a soft rim round a cushion.</summary>
+    public static void PetBed(SKCanvas c, FurniturePiece p, Perspective view)
+    {
+        var col = FurniturePainter.ColorOf(p, "#F59AB5");
+        var cushion = FurniturePainter.AccentOf(p, "#FFF1D6");
+        var r = new SKRect(p.X, p.Y ?? 800, p.X + p.W, (p.Y ?? 800) + p.H);
+        Paint.FloorShadow(c, r.MidX + 8, r.Bottom - 4, r.Width * 0.52f, r.Height * 0.3f, 0.3f);
+        using (var rim = Paint.Vertical(r.Top, r.Bottom, Paint.Lighter(col, 0.25f), Paint.Darker(col, 0.2f)))
+            c.DrawOval(r, rim);
+        var inner = new SKRect(r.Left + r.Width * 0.12f, r.Top + r.Height * 0.12f, r.Right - r.Width * 0.12f, r.Bottom - r.Height * 0.3f);
+        using (var cp = Paint.Vertical(inner.Top, inner.Bottom, Paint.Darker(cushion, 0.12f), cushion))
+            c.DrawOval(inner, cp);
+        using var front = Paint.Vertical(r.MidY, r.Bottom, col, Paint.Darker(col, 0.25f));
+        using var path = new SKPathBuilder();
+        path.AddArc(r, 10, 160);
+        path.AddArc(new SKRect(r.Left + r.Width * 0.08f, r.Top + r.Height * 0.3f, r.Right - r.Width * 0.08f, r.Bottom - r.Height * 0.16f), 170, -160);
+        path.Close();
+        c.DrawPath(path, front);
+    }
+
     /// <summary>A potted plant that is only scenery.</summary>
     public static void Plant(SKCanvas c, FurniturePiece p, Perspective view)
     {
@@ -173,7 +213,7 @@ public static class Decor
         var r = new SKRect(p.X, p.Y ?? 250, p.X + p.W, (p.Y ?? 250) + p.H);
         var oval = p.Variant == "oval";
         var radius = oval ? Math.Min(r.Width, r.Height) / 2 : 16;
-        Paint.WallShadow(c, r, radius, 8, 12, 0.2f, 12);
+        if (p.Gap >= 0) Paint.WallShadow(c, r, radius, 8, 12, 0.2f, 12);
         using (var frame = Paint.Vertical(r.Top, r.Bottom, Paint.Lighter(col, 0.35f), col, Paint.Darker(col, 0.2f)))
             if (oval) c.DrawOval(r, frame); else c.DrawRoundRect(r, radius, radius, frame);
         var g = SKRect.Inflate(r, -14, -14);

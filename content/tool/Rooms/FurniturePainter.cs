@@ -27,6 +27,8 @@ public static class FurniturePainter
         ["floor-lamp-base"] = Decor.FloorLampBase,
         ["ceiling-rose"] = Decor.CeilingRose,
         ["pot"] = Decor.Pot,
+        ["bowl"] = Decor.Bowl,
+        ["pet-bed"] = Decor.PetBed,
         ["plant"] = Decor.Plant,
         ["frame"] = Decor.Frame,
         ["mirror"] = Decor.Mirror,

@@ -67,6 +67,8 @@ public sealed record RoomStyle
     public string Ceiling { get; init; } = "#FFF6EE";
     public string? Wainscot { get; init; }
     public float WainscotTop { get; init; } = 480;
+    /// <summary>"panels" for raised panels, "tiles" for a tiled lower wall.</summary>
+    public string WainscotPattern { get; init; } = "panels";
     public string Skirting { get; init; } = "#FFF8F0";
     public string Floor { get; init; } = "planks";
     public string FloorLight { get; init; } = "#E3B27E";

@@ -88,6 +88,11 @@ public static class Storage
         var f = b.Front;
         var n = Math.Max(p.Count, 1);
         var inner = SKRect.Inflate(f, -12, -12);
+        if (p.Variant == "mirror")
+        {
+            Decor.Mirror(c, new FurniturePiece { X = inner.Left, Y = inner.Top, W = inner.Width, H = inner.Height, Color = p.Color ?? "#FFFFFF" }, view);
+            return;
+        }
         if (p.Variant == "drawers")
         {
             var rowH = inner.Height / n;
