@@ -54,7 +54,7 @@ public static class FurniturePainter
         ["fridge"] = Kitchen.Fridge,
         ["hood"] = Kitchen.Hood,
         ["pen-holder"] = Study.PenHolder,
-        ["globe-stand"] = Study.GlobeStand,
+        ["inkwell"] = Study.Inkwell,
         ["toy-chest"] = Playroom.ToyChest,
         ["shoe-rack"] = Hall.ShoeRack,
         ["coat-rail"] = Hall.CoatRail,
