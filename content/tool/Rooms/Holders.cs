@@ -21,9 +21,11 @@ public static class Holders
         var col = Col(s, "#F3F0FA"); var knob = Acc(s, "#F2B33D");
         Mirror(c, w, s);
         // The slot is where the drawer sat; its front came nearer by the factor k, so it shows larger and lower.
-        var (sw, sh, k) = s.Values.Count == 3 ? (s.Values[0], s.Values[1], s.Values[2]) : (w * 0.8f, h * 0.7f, 1.13f);
+        var (sw, sh, k) = s.Values.Count >= 3 ? (s.Values[0], s.Values[1], s.Values[2]) : (w * 0.8f, h * 0.7f, 1.13f);
+        // A fourth value places the slot across; by default it sits at the left (furniture right of the room's middle).
+        var sx = s.Values.Count >= 4 ? s.Values[3] : 0;
         var panel = new SKRect(w - sw * k, h - sh * k, w, h);
-        var slot = new SKRect(0, 0, sw, sh);
+        var slot = new SKRect(sx, 0, sx + sw, sh);
         using (var dark = Paint.Fill(Paint.Darker(col, 0.6f)))
             c.DrawRoundRect(slot, 6, 6, dark);
         // The drawer's outer side, between the slot and the panel.

@@ -1,4 +1,0 @@
-using SkiaSharp;
-namespace TidyRooms.ContentTool.Rooms;
-public static class Hall { public static void ShoeRack(SKCanvas c, FurniturePiece p, Perspective v) => BoxPainter.Faces(c, v.BoxOf(p), SKColors.Gray); public static void CoatRail(SKCanvas c, FurniturePiece p, Perspective v) => BoxPainter.Faces(c, v.BoxOf(p), SKColors.Gray); public static void Door(SKCanvas c, FurniturePiece p, Perspective v) => BoxPainter.Faces(c, v.BoxOf(p), SKColors.Gray); public static void Bench(SKCanvas c, FurniturePiece p, Perspective v) => BoxPainter.Faces(c, v.BoxOf(p), SKColors.Gray); }
-public static class Dressing { public static void Vanity(SKCanvas c, FurniturePiece p, Perspective v) => BoxPainter.Faces(c, v.BoxOf(p), SKColors.Gray); public static void Wardrobe(SKCanvas c, FurniturePiece p, Perspective v) => BoxPainter.Faces(c, v.BoxOf(p), SKColors.Gray); }
