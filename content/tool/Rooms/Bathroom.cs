@@ -151,12 +151,15 @@ public static class Bathroom
         BoxPainter.WallShadow(c, tank);
         BoxPainter.Faces(c, tank, col, 10);
         var bowlTop = f.Top + f.Height * 0.5f;
-        var seat = view.BoxOf(f.Left + 6, bowlTop, f.Width - 12, 16, p.Depth - 50, p.Gap + 50);
         using (var pedestal = Paint.Horizontal(f.Left + f.Width * 0.25f, f.Right - f.Width * 0.25f, Paint.Darker(col, 0.1f), col, Paint.Darker(col, 0.15f)))
             c.DrawRoundRect(new SKRect(f.Left + f.Width * 0.25f, bowlTop + 30, f.Right - f.Width * 0.25f, f.Bottom), 12, 12, pedestal);
         using (var bowl = Paint.Vertical(bowlTop, bowlTop + 60, col, Paint.Darker(col, 0.12f)))
             c.DrawRoundRect(new SKRect(f.Left + 6, bowlTop + 6, f.Right - 6, bowlTop + 62), 28, 28, bowl);
-        BoxPainter.Faces(c, seat, Paint.Hex("#F7F0FF"), 8);
+        // The seat seen from a little above: an oval ring on the bowl.
+        using (var seat = Paint.Vertical(bowlTop - 14, bowlTop + 18, Paint.Hex("#FFFFFF"), Paint.Hex("#E6DDF2")))
+            c.DrawOval(f.MidX, bowlTop + 4, f.Width / 2 + 4, 18, seat);
+        using (var hole = Paint.Fill(Paint.Darker(col, 0.2f)))
+            c.DrawOval(f.MidX, bowlTop + 4, f.Width / 2 - 16, 9, hole);
         using var flush = Paint.Vertical(f.Top + 8, f.Top + 22, Paint.Hex("#F4F6FA"), Paint.Hex("#9AA3B0"));
         c.DrawRoundRect(new SKRect(f.MidX - 16, f.Top + 10, f.MidX + 16, f.Top + 22), 5, 5, flush);
     }

@@ -181,6 +181,8 @@ public static class Decor
             c.DrawRect(inner, bg);
         var accent = FurniturePainter.AccentOf(p, "#7CC46A");
         using var shape = Paint.Fill(accent);
+        c.Save();
+        c.ClipRect(inner);
         switch (p.Variant)
         {
             case "flower":
@@ -204,6 +206,7 @@ public static class Decor
                 using (var sun = Paint.Fill(Paint.Hex("#FFC94A"))) c.DrawCircle(inner.Right - inner.Width * 0.28f, inner.Top + inner.Height * 0.3f, inner.Width * 0.1f, sun);
                 break;
         }
+        c.Restore();
     }
 
     /// <summary>A framed mirror; Variant "oval" for a round one.</summary>

@@ -155,7 +155,9 @@ public static class Kitchen
         var col = FurniturePainter.ColorOf(p, "#E6E9EF");
         var r = new SKRect(p.X, p.Y ?? 200, p.X + p.W, (p.Y ?? 200) + p.H);
         var chimney = new SKRect(r.MidX - r.Width * 0.18f, 0, r.MidX + r.Width * 0.18f, r.Top + r.Height * 0.45f);
-        Paint.WallShadow(c, r, 6, 8, 10, 0.18f, 10);
+        using (var sh = Paint.Blurred(new SKColor(80, 45, 40, 40), 10))
+            Paint.Polygon(c, sh, new(r.MidX - r.Width * 0.18f + 8, r.Top + r.Height * 0.4f + 10), new(r.MidX + r.Width * 0.18f + 18, r.Top + r.Height * 0.4f + 10),
+                new(r.Right + 10, r.Bottom + 8), new(r.Left + 10, r.Bottom + 8));
         using (var ch = Paint.Horizontal(chimney.Left, chimney.Right, Paint.Darker(col, 0.08f), Paint.Lighter(col, 0.2f), Paint.Darker(col, 0.1f)))
             c.DrawRect(chimney, ch);
         using var body = Paint.Vertical(r.Top + r.Height * 0.4f, r.Bottom, Paint.Lighter(col, 0.2f), Paint.Darker(col, 0.12f));

@@ -84,9 +84,16 @@ public static class Seating
             c.DrawRoundRect(new SKRect(f.Right - 36, f.Bottom - legH - 4, f.Right - 20, f.Bottom), 4, 4, leg);
         }
         BoxPainter.Faces(c, back, Paint.Darker(col, 0.04f), 26);
-        var seat = view.BoxOf(f.Left + armW - 10, seatTop, f.Width - 2 * armW + 20, f.Bottom - legH - seatTop, p.Depth - 70, p.Gap + 70);
+        // An arm whose inner side faces the viewer goes behind the seat; the other goes in front of it.
+        var arms = new[] { f.Left, f.Right - armW }
+            .Select(ax => view.BoxOf(ax, seatTop - 40, armW, f.Bottom - legH - seatTop + 40, p.Depth, p.Gap))
+            .ToArray();
+        bool InnerShows(int i) => i == 0 ? arms[0].ShowsRight : arms[1].ShowsLeft;
+        for (var i = 0; i < 2; i++)
+            if (InnerShows(i)) BoxPainter.Faces(c, arms[i], Paint.Darker(col, 0.06f), 24);
+        var seat = view.BoxOf(f.Left + armW, seatTop, f.Width - 2 * armW, f.Bottom - legH - seatTop, p.Depth - 70, p.Gap + 70);
         BoxPainter.Faces(c, seat, col, 18, Paint.Lighter(col, 0.18f));
-        var n = Math.Max(p.Count, 2);
+        var n = Math.Max(p.Count, 1);
         using (var seam = Paint.Stroke(Paint.Darker(col, 0.2f), 3))
             for (var i = 1; i < n; i++)
             {
@@ -97,11 +104,8 @@ public static class Seating
                 var bfx = back.Front.Left + back.Front.Width * t;
                 c.DrawLine(bfx, back.Front.Top + 14, bfx, seat.Back.Top, seam);
             }
-        foreach (var ax in new[] { f.Left, f.Right - armW })
-        {
-            var arm = view.BoxOf(ax, seatTop - 40, armW, f.Bottom - legH - seatTop + 40, p.Depth, p.Gap);
-            BoxPainter.Faces(c, arm, Paint.Darker(col, 0.06f), 24);
-        }
+        for (var i = 0; i < 2; i++)
+            if (!InnerShows(i)) BoxPainter.Faces(c, arms[i], Paint.Darker(col, 0.06f), 24);
     }
 
     public static void Armchair(SKCanvas c, FurniturePiece p, Perspective view) => Sofa(c, p with { Count = 1 }, view);
