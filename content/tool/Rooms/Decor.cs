@@ -383,16 +383,4 @@ public static class Decor
         var mantel = view.BoxOf(f.Left - 24, f.Top - 22, f.Width + 48, 24, p.Depth + 16, p.Gap);
         BoxPainter.Faces(c, mantel, Paint.Lighter(col, 0.2f), 5);
     }
-
-    /// <summary>A radiator under a window.</summary>
-    public static void Radiator(SKCanvas c, FurniturePiece p, Perspective view)
-    {
-        var col = FurniturePainter.ColorOf(p, "#FFFFFF");
-        var r = new SKRect(p.X, p.Y ?? 500, p.X + p.W, (p.Y ?? 500) + p.H);
-        Paint.WallShadow(c, r, 8, 6, 8, 0.18f, 8);
-        var n = Math.Max(3, (int)(r.Width / 30));
-        var w = r.Width / n;
-        for (var i = 0; i < n; i++)
-            Paint.SoftBox(c, new SKRect(r.Left + i * w + 2, r.Top, r.Left + (i + 1) * w - 2, r.Bottom), 8, col, 0.15f);
-    }
 }

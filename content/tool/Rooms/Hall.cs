@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace TidyRooms.ContentTool.Rooms;
 
-/// <summary>Hall pieces: a shoe rack, a coat rail (the hooks kind), the front door and a bench.</summary>
+/// <summary>Hall pieces: a shoe rack, the front door and a bench (the coat pegs are the hooks kind).</summary>
 public static class Hall
 {
     /// <summary>A low shoe rack: a top board and a slatted shelf between two sides.</summary>
@@ -37,8 +37,6 @@ public static class Hall
         var top = view.BoxOf(f.Left - 6, f.Top - 14, f.Width + 12, 18, p.Depth + 4, p.Gap);
         BoxPainter.Faces(c, top, col, 5);
     }
-
-    public static void CoatRail(SKCanvas c, FurniturePiece p, Perspective view) => Decor.Hooks(c, p with { Variant = "pegs" }, view);
 
     /// <summary>The front door in its frame, set into the wall and standing on the floor line.</summary>
     public static void Door(SKCanvas c, FurniturePiece p, Perspective view)

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace TidyRooms.ContentTool.Rooms;
 
-/// <summary>Kitchen pieces: base units with a worktop, wall cupboards, stove and hood, sink, bread box, knife block, jar, fridge.</summary>
+/// <summary>Kitchen pieces: base units with a worktop, an open wall cupboard, stove and hood, sink, bread box, knife block, jar, fridge.</summary>
 public static class Kitchen
 {
     /// <summary>Base units under a worktop; Count units, each a drawer over a door.</summary>
@@ -31,9 +31,6 @@ public static class Kitchen
         var worktop = view.BoxOf(f.Left - 8, f.Top, f.Width + 16, 24, p.Depth + 8, p.Gap);
         BoxPainter.Faces(c, worktop, top, 5, Paint.Lighter(top, 0.15f));
     }
-
-    /// <summary>A cupboard hung on the wall with shut doors.</summary>
-    public static void WallCupboard(SKCanvas c, FurniturePiece p, Perspective view) => Storage.Cabinet(c, p, view);
 
     /// <summary>A wall cupboard whose door is an item: the shelves inside show.</summary>
     public static void OpenCupboard(SKCanvas c, FurniturePiece p, Perspective view) => Storage.OpenCabinet(c, p, view);

@@ -44,6 +44,7 @@ public static class RoomsCheckCommand
         var items = ItemPictures(layout);
         foreach (var e in ItemBoxes.Ends(layout))
             Outline(c, e, EndColor, dashed: true);
+        AfterPictures(c, layout);
         foreach (var s in ItemBoxes.Starts(layout))
         {
             if (items.TryGetValue(s.Item.Template, out var pic)) DrawItem(c, s, pic);
@@ -93,14 +94,30 @@ public static class RoomsCheckCommand
         return found;
     }
 
-    private static void DrawItem(SKCanvas c, ItemBox s, SKBitmap pic)
+    /// <summary>Swapped pictures ("_B") whose pictures exist, drawn faintly where they will appear, at their "_A"'s pixel scale.</summary>
+    private static void AfterPictures(SKCanvas c, RoomLayout layout)
+    {
+        var folder = RepoPaths.ItemFolder(layout.Room);
+        foreach (var item in RoomTables.Of(layout.Room).Where(i => i.Task == "changeSprite" && i.Template.Contains("_A")))
+        {
+            using var before = PngFiles.TryLoad(Path.Combine(folder, item.Template + ".png"));
+            using var after = PngFiles.TryLoad(Path.Combine(folder, item.Template.Replace("_A", "_B") + ".png"));
+            if (before is null || after is null || !layout.Anchors.TryGetValue(item.EndAnchor, out var at)) continue;
+            var (w, _) = ItemBoxes.SizeOf(layout, item);
+            var unit = w / before.Width;
+            var box = new ItemBox(item, item.EndAnchor, false, new SKPoint(at.X, at.Y), after.Width * unit, after.Height * unit * item.ScaleY / item.ScaleX, item.FinalRot);
+            DrawItem(c, box, after, 0.5f);
+        }
+    }
+
+    private static void DrawItem(SKCanvas c, ItemBox s, SKBitmap pic, float alpha = 1)
     {
         var w = s.Width;
-        var h = s.Width * pic.Height / pic.Width * (s.Item.ScaleY / s.Item.ScaleX);
+        var h = alpha < 1 ? s.Height : s.Width * pic.Height / pic.Width * (s.Item.ScaleY / s.Item.ScaleX);
         c.Save();
         c.Translate(s.Centre.X, s.Centre.Y);
         c.RotateDegrees(-s.Rotation);
-        using var paint = new SKPaint { IsAntialias = true };
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha((byte)(alpha * 255)) };
         using var image = SKImage.FromBitmap(pic);
         c.DrawImage(image, new SKRect(-w / 2, -h / 2, w / 2, h / 2), new SKSamplingOptions(SKCubicResampler.Mitchell), paint);
         c.Restore();

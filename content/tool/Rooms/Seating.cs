@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace TidyRooms.ContentTool.Rooms;
 
-/// <summary>Beds, sofas and chairs, seen side-on with their tops in perspective.</summary>
+/// <summary>Beds, sofas and armchairs, seen side-on with their tops in perspective.</summary>
 public static class Seating
 {
     /// <summary>A bed with its long side to the viewer; the head is at the left unless Variant is "head-right".</summary>
@@ -109,32 +109,4 @@ public static class Seating
     }
 
     public static void Armchair(SKCanvas c, FurniturePiece p, Perspective view) => Sofa(c, p with { Count = 1 }, view);
-
-    /// <summary>A wooden chair: a seat on four legs with a slatted back at its far side.</summary>
-    public static void Chair(SKCanvas c, FurniturePiece p, Perspective view)
-    {
-        var col = FurniturePainter.ColorOf(p, "#E8B27A");
-        var whole = view.BoxOf(p);
-        BoxPainter.FloorShadow(c, whole, 10, 0.25f);
-        var f = whole.Front;
-        var seatY = f.Bottom - f.Height * 0.45f;
-        var seat = view.BoxOf(f.Left, seatY, f.Width, 14, p.Depth, p.Gap);
-        var legs = Paint.Vertical(seatY, f.Bottom, Paint.Darker(col, 0.15f), Paint.Darker(col, 0.35f));
-        var backBottom = whole.Back.Bottom;
-        // Back legs and the back rest, then the seat, then the front legs.
-        c.DrawRoundRect(new SKRect(seat.Back.Left + 4, seat.Back.Top, seat.Back.Left + 14, backBottom), 3, 3, legs);
-        c.DrawRoundRect(new SKRect(seat.Back.Right - 14, seat.Back.Top, seat.Back.Right - 4, backBottom), 3, 3, legs);
-        var restTop = seat.Back.Top - f.Height * 0.55f;
-        using (var rest = Paint.Vertical(restTop, seat.Back.Top, Paint.Lighter(col, 0.1f), Paint.Darker(col, 0.1f)))
-        {
-            c.DrawRoundRect(new SKRect(seat.Back.Left + 2, restTop, seat.Back.Left + 16, seat.Back.Top), 4, 4, rest);
-            c.DrawRoundRect(new SKRect(seat.Back.Right - 16, restTop, seat.Back.Right - 2, seat.Back.Top), 4, 4, rest);
-            c.DrawRoundRect(new SKRect(seat.Back.Left, restTop, seat.Back.Right, restTop + 26), 10, 10, rest);
-            c.DrawRoundRect(new SKRect(seat.Back.Left + 8, restTop + 44, seat.Back.Right - 8, restTop + 58), 6, 6, rest);
-        }
-        BoxPainter.Faces(c, seat, col, 5);
-        c.DrawRoundRect(new SKRect(f.Left + 4, seatY + 12, f.Left + 16, f.Bottom), 3, 3, legs);
-        c.DrawRoundRect(new SKRect(f.Right - 16, seatY + 12, f.Right - 4, f.Bottom), 3, 3, legs);
-        legs.Dispose();
-    }
 }
