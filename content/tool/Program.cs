@@ -28,5 +28,7 @@ public static class Program
         ["look"] = Images.LookCommand.Run,
         ["tools"] = Ui.ToolsCommand.Run,
         ["ui"] = Ui.UiCommand.Run,
+        ["rooms"] = Rooms.RoomsCommand.Run,
+        ["rooms-check"] = Rooms.RoomsCheckCommand.Run,
     };
 }

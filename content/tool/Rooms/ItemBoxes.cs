@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace TidyRooms.ContentTool.Rooms;
+
+/// <summary>Where an item's picture lies at one of its anchors, from the layout's sizes and the table's scale and turn.</summary>
+public readonly record struct ItemBox(TableItem Item, string Anchor, bool AtStart, SKPoint Centre, float Width, float Height, float Rotation)
+{
+    /// <summary>The axis-aligned bounds of the turned picture.</summary>
+    public SKRect Bounds
+    {
+        get
+        {
+            var a = Rotation * MathF.PI / 180;
+            var cos = MathF.Abs(MathF.Cos(a)); var sin = MathF.Abs(MathF.Sin(a));
+            var w = Width * cos + Height * sin; var h = Width * sin + Height * cos;
+            return new SKRect(Centre.X - w / 2, Centre.Y - h / 2, Centre.X + w / 2, Centre.Y + h / 2);
+        }
+    }
+}
+
+public static class ItemBoxes
+{
+    public static (float W, float H) SizeOf(RoomLayout layout, TableItem item)
+    {
+        var first = RoomTables.FirstScale(layout.Room, item.Template);
+        var w = layout.Sizes[item.Template] * item.ScaleX / first.X;
+        var h = layout.Sizes[item.Template] * layout.AspectOf(item.Template) * item.ScaleY / first.Y;
+        return (w, h);
+    }
+
+    /// <summary>Every start place of every item (all alternatives).</summary>
+    public static IEnumerable<ItemBox> Starts(RoomLayout layout)
+    {
+        foreach (var item in RoomTables.Of(layout.Room))
+        {
+            var (w, h) = SizeOf(layout, item);
+            foreach (var a in item.Starts)
+                if (layout.Anchors.TryGetValue(a, out var p))
+                    yield return new ItemBox(item, a, true, new SKPoint(p.X, p.Y), w, h, item.StartRot);
+        }
+    }
+
+    /// <summary>Where placed items rest and stay visible (moved items, swapped pictures), one per end anchor.</summary>
+    public static IEnumerable<ItemBox> Ends(RoomLayout layout)
+    {
+        foreach (var item in RoomTables.Of(layout.Room))
+        {
+            if (!item.IsPlacedVisibly || !layout.Anchors.TryGetValue(item.EndAnchor, out var p)) continue;
+            var (w, h) = SizeOf(layout, item);
+            yield return new ItemBox(item, item.EndAnchor, false, new SKPoint(p.X, p.Y), w * item.EndScale, h * item.EndScale, item.FinalRot);
+        }
+    }
+}
