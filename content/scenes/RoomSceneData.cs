@@ -25,6 +25,11 @@ public static class RoomSceneData
         // The room picture and its anchors, under everything.
         var roomCanvas = Ui.Canvas("RoomCanvas", "Background");
         var imageBg = Ui.Fill(roomCanvas.transform, "ImageBG");
+        // A slightly larger copy of the picture behind it fills the strips its shift uncovers.
+        var surround = Ui.Image(roomCanvas.transform, "Surround", null, Vector2.Zero, new Vector2(2560, 1080) * 1.14f, new Color(0.94f, 0.94f, 0.94f));
+        surround.transform.SetAsFirstSibling();
+        var pictureName = "BGCompressed/Room" + Math.Clamp(RoomScene.selectedRoom, 1, 8);
+        if (World.Current.Resources.Contains(pictureName)) surround.sprite = Resources.Load<Sprite>(pictureName);
         var levelBg = Ui.Image(imageBg, "BG", null, Vector2.Zero, new Vector2(2560, 1080));
         var anchors = new Dictionary<(int Room, string Name), GameObject>();
         for (int n = 1; n <= 8; n++) BuildAnchors(imageBg, n, tagged: true, withTrash: true, anchors);
@@ -113,7 +118,9 @@ public static class RoomSceneData
             World.Current.Log.Write(e.Message);
             return;
         }
-        foreach (var (name, p) in layout.Anchors.OrderBy(a => a.Key, StringComparer.Ordinal))
+        // Start places first, then end places, each by number: later anchors draw over earlier ones,
+        // so a shut door (an end place) covers what was put behind it.
+        foreach (var (name, p) in layout.Anchors.OrderBy(a => a.Key[0]).ThenBy(a => int.TryParse(a.Key.AsSpan(1), out var n) ? n : 0))
         {
             var a = Ui.Rect(roomRect, name, layout.ToLocal(p), new Vector2(8, 8));
             if (tagged) a.gameObject.tag = "ANCHOR";
