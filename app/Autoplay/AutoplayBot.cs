@@ -92,6 +92,7 @@ internal sealed class AutoplayBot
         inProgress = new RoomReport { Room = room, SimulatedSeconds = startTime, Frames = startFrames };
         var player = new RoomPlayer(hands, options);
         var play = player.Play();
+        inner.Clear();
         string? failure = null;
         while (true)
         {
@@ -103,6 +104,7 @@ internal sealed class AutoplayBot
             catch (BotStuckException e)
             {
                 failure = e.Message;
+                inner.Clear();
                 break;
             }
             if (!more) break;

@@ -38,6 +38,13 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 }
                 if (PopUpShown("PopUpLevelFailed") is not null) yield break;
             }
+            if (PopUpShown("PopUpPause") is { } paused && !BlockAllUp())
+            {
+                yield return BotHands.Frames(60);
+                yield return TapButton(paused, "ButtonResume");
+                yield return BotHands.Until(() => !RoomScene.bPause, 300);
+                continue;
+            }
             if (options.IdleUntilTimeOut || RoomScene.bPause || LevelOver || !Quiet || BlockAllUp())
             {
                 yield return null;
@@ -58,18 +65,12 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
         }
     }
 
-    /// <summary>Pauses and resumes once, then asks for a hint once, so those paths run in every bot game.</summary>
-    public IEnumerator PauseAndHint()
+    /// <summary>Pauses once in every bot game, so the pause path runs; the main loop resumes.</summary>
+    private IEnumerator PauseOnce()
     {
-        if (!Paused && GameObject.Find("ButtonPause") is { } pause)
-        {
-            Paused = true;
-            yield return hands.Tap(ScreenOf.Ui(pause));
-            yield return BotHands.Until(() => PopUpShown("PopUpPause") is not null, 120);
-            yield return BotHands.Frames(200);
-            if (PopUpShown("PopUpPause") is { } pop) yield return TapButton(pop, "ButtonResume");
-            yield return BotHands.Until(() => !RoomScene.bPause && !BlockAllUp(), 400);
-        }
+        Paused = true;
+        if (GameObject.Find("ButtonPause") is { } pause) yield return hands.Tap(ScreenOf.Ui(pause));
+        yield return BotHands.Frames(30);
     }
 
     private IEnumerator? TutorialStep()
@@ -103,7 +104,7 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     private IEnumerator? NextTask()
     {
         var items = Items().ToList();
-        if (!Paused && options.PauseOnce) return PauseAndHint();
+        if (!Paused && options.PauseOnce && GameData.CompletedTasks >= 2) return PauseOnce();
         if (!UsedHint && options.HintOnce && GameObject.Find("HintsButton") is { } hint && GameData.TimeLeft > 10) return TapHint(hint);
         foreach (var item in items.OrderBy(Priority))
         {
