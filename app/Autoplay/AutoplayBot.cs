@@ -29,6 +29,12 @@ internal sealed class AutoplayBot
     /// <summary>Called once before each frame: advances the bot's plan by one frame.</summary>
     public void BeforeFrame()
     {
+        // An advert can come up anywhere (a button asked for one); a player closes it before going on.
+        if (AdPresenter.IsShowingFullScreen && !closingAdvert)
+        {
+            closingAdvert = true;
+            stack.Push(CloseAdvertOnScreen());
+        }
         while (stack.Count > 0)
         {
             var top = stack.Peek();
@@ -170,8 +176,6 @@ internal sealed class AutoplayBot
             yield return BotHands.Frames(30);
             yield return AnswerHomePopUps();
             if (GameObject.Find("ButtonPlay") is { } play) yield return hands.Tap(ScreenOf.Ui(play));
-            yield return BotHands.Until(() => AdPresenter.IsShowingFullScreen || SceneManager.GetActiveScene().name == "Map", 60 * 10);
-            if (AdPresenter.IsShowingFullScreen) yield return CloseAdvertOnScreen();
             yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Map", 60 * 10);
         }
         yield return BotHands.Frames(20);
@@ -196,10 +200,14 @@ internal sealed class AutoplayBot
         }
     }
 
+    private bool closingAdvert;
+
     private IEnumerator CloseAdvertOnScreen()
     {
-        yield return BotHands.Until(() => AdPresenter.CanClose && !AdPresenter.RewardPending, 60 * 60);
-        if (AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
+        hands.Pointer.Release();
+        yield return BotHands.Until(() => !AdPresenter.IsShowingFullScreen || (AdPresenter.CanClose && !AdPresenter.RewardPending), 60 * 60);
+        if (AdPresenter.IsShowingFullScreen && AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
         yield return BotHands.Frames(5);
+        closingAdvert = false;
     }
 }
