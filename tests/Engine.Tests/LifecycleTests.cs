@@ -114,4 +114,93 @@ public class LifecycleTests
         w.Step();
         Assert.Equal(new[] { "A.Update", "A.LateUpdate", "A.OnDisable", "A.OnDestroy" }, Journal.Lines);
     }
+
+    [Fact]
+    public void Showing_a_hidden_tree_while_content_is_built_wakes_all_of_it_once_the_build_ends()
+    {
+        using var w = new TestWorld();
+        var popUp = new GameObject("PopUp");
+        popUp.SetActive(false);
+        var body = new GameObject("Body");
+        body.transform.SetParent(popUp.transform);
+        body.AddComponent<Moments>();
+
+        w.World.BuildDeferred(() =>
+        {
+            popUp.SetActive(true);
+            Assert.Empty(Journal.Lines);
+        });
+
+        Assert.Equal(new[] { "Body.Awake", "Body.OnEnable" }, Journal.Lines);
+    }
+
+    [Fact]
+    public void Hiding_or_disabling_a_live_behaviour_while_content_is_built_takes_effect_at_once()
+    {
+        using var w = new TestWorld();
+        var hidden = new GameObject("Hidden", typeof(Moments));
+        var disabled = new GameObject("Disabled", typeof(Moments));
+        Journal.Clear();
+
+        w.World.BuildDeferred(() =>
+        {
+            hidden.SetActive(false);
+            disabled.GetComponent<Moments>()!.enabled = false;
+        });
+        Assert.Equal(new[] { "Hidden.OnDisable", "Disabled.OnDisable" }, Journal.Lines);
+
+        hidden.SetActive(true);
+        disabled.GetComponent<Moments>()!.enabled = true;
+        Assert.Equal(new[] { "Hidden.OnDisable", "Disabled.OnDisable", "Hidden.OnEnable", "Disabled.OnEnable" }, Journal.Lines);
+    }
+
+    private sealed class AdvertOverlay : IFrameOverlay
+    {
+        public int frames;
+        public void RunFrame(World world) => frames++;
+    }
+
+    private sealed class Busy : Behaviour
+    {
+        protected override void Start()
+        {
+            StartCoroutine(Tick());
+            InvokeRepeating(nameof(Count), 1f, 1f);
+        }
+        protected override void Update() => Journal.Add("update");
+        private void Count() => Journal.Add("count");
+        private System.Collections.IEnumerator Tick()
+        {
+            while (true)
+            {
+                yield return new WaitForSeconds(0.5f);
+                Journal.Add("tick");
+            }
+        }
+    }
+
+    [Fact]
+    public void While_an_overlay_holds_the_game_its_time_stands_still_and_nothing_of_it_runs()
+    {
+        using var w = new TestWorld();
+        new GameObject("Room", typeof(Busy));
+        w.Step();
+        var overlay = new AdvertOverlay();
+        w.World.Overlay = overlay;
+        Journal.Clear();
+        var gameTime = Time.time;
+
+        w.RunFrames(180);
+
+        Assert.Equal(180, overlay.frames);
+        Assert.Empty(Journal.Lines);
+        Assert.Equal(gameTime, Time.time);
+        Assert.Equal(0f, Time.deltaTime);
+        Assert.True(Time.unscaledTime > 3f);
+
+        w.World.Overlay = null;
+        w.RunSeconds(1.25f);
+        Assert.Equal(2, Journal.Lines.Count(l => l == "tick"));
+        Assert.Single(Journal.Lines, l => l == "count");
+    }
 }

@@ -120,6 +120,7 @@ public class PreferenceTests : IDisposable
         Open();
         File.WriteAllText(FilePath, "second garbage");
         Open();
+        Assert.False(File.Exists(FilePath));
         var kept = Directory.GetFiles(folder).Select(File.ReadAllText).OrderBy(t => t).ToArray();
         Assert.Equal(new[] { "first garbage", "second garbage" }, kept);
     }

@@ -45,6 +45,18 @@ public class RoutineTests
             Journal.Add($"inner ends {Time.frameCount}");
         }
 
+        public IEnumerator Fade()
+        {
+            Journal.Add("fade");
+            yield break;
+        }
+
+        public IEnumerator Fade(float seconds)
+        {
+            Journal.Add($"fade {seconds}");
+            yield break;
+        }
+
         public IEnumerator Timed(float seconds)
         {
             yield return new WaitForSeconds(seconds);
@@ -99,14 +111,29 @@ public class RoutineTests
         Assert.Equal(new[] { "waited 0.300" }, Journal.Lines);
     }
 
+    private sealed class StartsInUpdate : Behaviour
+    {
+        protected override void Update()
+        {
+            if (Time.frameCount == 1) StartCoroutine(TwoFrames());
+        }
+
+        private static IEnumerator TwoFrames()
+        {
+            Journal.Add($"f {Time.frameCount}");
+            yield return null;
+            Journal.Add($"f {Time.frameCount}");
+            yield return null;
+            Journal.Add($"f done {Time.frameCount}");
+        }
+    }
+
     [Fact]
     public void Yielding_nothing_waits_exactly_one_frame()
     {
         using var w = new TestWorld();
-        w.Step();
-        var r = NewRunner();
-        r.StartCoroutine(r.Frames("f", 2));
-        w.RunFrames(3);
+        new GameObject("x", typeof(StartsInUpdate));
+        w.RunFrames(4);
         Assert.Equal(new[] { "f 1", "f 2", "f done 3" }, Journal.Lines);
     }
 
@@ -280,6 +307,31 @@ public class RoutineTests
 
         var e = Assert.Throws<MissingMethodException>(() => r.StartCoroutine("NoSuchRoutine"));
         Assert.Contains("NoSuchRoutine", e.Message);
+    }
+
+    [Fact]
+    public void Starting_by_name_picks_the_overload_that_fits_the_argument()
+    {
+        using var w = new TestWorld();
+        var r = NewRunner();
+        r.StartCoroutine("Fade");
+        r.StartCoroutine("Fade", 0.5f);
+        Assert.Equal(new[] { "fade", "fade 0.5" }, Journal.Lines);
+
+        var e = Assert.Throws<MissingMethodException>(() => r.StartCoroutine("Fade", "slowly"));
+        Assert.Contains("String", e.Message);
+    }
+
+    [Fact]
+    public void A_routine_of_a_destroyed_behaviour_does_not_start()
+    {
+        using var w = new TestWorld();
+        var r = NewRunner();
+        EngineObject.Destroy(r);
+        w.Step();
+        var handle = r.StartCoroutine(r.SetFlagThenWait());
+        Assert.True(handle.IsDone);
+        Assert.False(r.bBusy);
     }
 
     [Fact]

@@ -2,6 +2,8 @@ namespace TidyRooms.Engine.Tests;
 
 public class SceneTests
 {
+    private static GameObject? halfBuilt;
+
     private static void RegisterScenes(World world)
     {
         world.Scenes.Register("Home", () => new GameObject("HomeCamera", typeof(Moments)));
@@ -12,7 +14,7 @@ public class SceneTests
         });
         world.Scenes.Register("Broken", () =>
         {
-            new GameObject("HalfBuilt", typeof(Moments));
+            halfBuilt = new GameObject("HalfBuilt", typeof(Moments));
             throw new InvalidDataException("the layout file is damaged");
         });
     }
@@ -165,6 +167,7 @@ public class SceneTests
         Assert.Equal("Home", SceneManager.GetActiveScene().name);
         Assert.NotNull(GameObject.Find("HomeCamera"));
         Assert.Null(GameObject.Find("HalfBuilt"));
+        Assert.True(halfBuilt == null);
         Assert.DoesNotContain(Journal.Lines, l => l.StartsWith("HalfBuilt", StringComparison.Ordinal));
         Assert.DoesNotContain("HomeCamera.OnDestroy", Journal.Lines);
         Assert.Contains("the layout file is damaged", w.World.Scenes.LastError);
@@ -185,7 +188,8 @@ public class SceneTests
 
     private sealed class LeavesLitter : Behaviour
     {
-        protected override void OnDestroy() => new GameObject("Litter");
+        public static GameObject? Litter;
+        protected override void OnDestroy() => Litter = new GameObject("Litter", typeof(Moments));
     }
 
     [Fact]
@@ -196,7 +200,11 @@ public class SceneTests
         w.World.Scenes.Register("Messy", () => new GameObject("Messy", typeof(LeavesLitter)));
         w.World.Scenes.LoadImmediately("Messy");
         w.World.Scenes.LoadImmediately("Home");
-        Assert.Null(GameObject.Find("Litter"));
+        Journal.Clear();
+        w.Step();
+
+        Assert.True(LeavesLitter.Litter == null);
+        Assert.DoesNotContain("Litter.Update", Journal.Lines);
         Assert.Equal(new[] { "HomeCamera" }, SceneManager.GetActiveScene().GetRootGameObjects().Select(g => g.name));
     }
 }
