@@ -56,6 +56,23 @@ public class ResourceTests
     }
 
     [Fact]
+    public void A_template_cannot_be_destroyed_and_says_so()
+    {
+        using var w = new TestWorld();
+        w.World.Resources.RegisterTemplate("Prefabs/Tools/Duster", () => new GameObject("Duster", typeof(BoxCollider2D)));
+        var template = Resources.Load<GameObject>("Prefabs/Tools/Duster")!;
+
+        EngineObject.Destroy(template);
+        EngineObject.Destroy(template.GetComponent<BoxCollider2D>());
+        w.Step();
+
+        Assert.True(template);
+        Assert.NotNull(template.GetComponent<BoxCollider2D>());
+        Assert.Equal(2, w.Log.Count(l => l.Contains("template cannot be destroyed") && l.Contains("Duster")));
+        Assert.True(EngineObject.Instantiate(template));
+    }
+
+    [Fact]
     public void A_clone_of_a_loaded_template_lives_in_the_scene()
     {
         using var w = new TestWorld();
