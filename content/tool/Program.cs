@@ -22,5 +22,11 @@ public static class Program
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
         ["sounds"] = Sounds.SoundsCommand.Run,
+        ["font"] = Fonts.FontCommand.Run,
+        ["icon-sheet"] = Svg.IconSheetCommand.Run,
+        ["items"] = Items.ItemsCommand.Run,
+        ["look"] = Images.LookCommand.Run,
+        ["tools"] = Ui.ToolsCommand.Run,
+        ["ui"] = Ui.UiCommand.Run,
     };
 }

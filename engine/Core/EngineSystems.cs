@@ -5,8 +5,11 @@ internal static class EngineSystems
 {
     public static void AddDefaults(World world)
     {
-        world.AddSystem(new EventSystem());
         // Systems of one phase run in this order: layout comes after the animation systems.
+        world.AddSystem(new EventSystem());
+        world.AddSystem(new AnimatorSystem());
+        world.AddSystem(new ParticleSimulationSystem());
+        world.AddSystem(new AudioSystem());
         world.AddSystem(new LayoutSystem());
         world.AddSystem(new RenderSystem());
     }

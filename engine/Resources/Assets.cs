@@ -50,10 +50,13 @@ public sealed class Sprite : EngineObject, ICloneableResource
     public Vector2 pivot { get; }
     public float pixelsPerUnit { get; }
 
+    /// <summary>Edges (left, bottom, right, top, in pixels) that a sliced image keeps unstretched.</summary>
+    public Vector4 border { get; init; }
+
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(rect.Width / pixelsPerUnit, rect.Height / pixelsPerUnit);
 
-    public EngineObject CloneResource() => new Sprite(texture, rect, pivot, pixelsPerUnit, name);
+    public EngineObject CloneResource() => new Sprite(texture, rect, pivot, pixelsPerUnit, name) { border = border };
 }
 
 /// <summary>A TrueType font file.</summary>

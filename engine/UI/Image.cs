@@ -53,6 +53,11 @@ public sealed class Image : Graphic
             if (fillAmountField <= 0f) return;
             (area, source) = Cut(area, source, fillAmountField);
         }
+        if (type == Type.Sliced && s is not null && s.border != Vector4.Zero)
+        {
+            DrawSliced(context, s, rt, area, DrawColor(groupAlpha));
+            return;
+        }
         context.DrawTexturedRect(s?.texture, source, rt.localToWorldMatrix, area.xMin, area.yMin, area.xMax, area.yMax, DrawColor(groupAlpha));
     }
 
@@ -89,10 +94,37 @@ public sealed class Image : Graphic
             : (a with { height = h }, src with { Y = src.Y + src.Height - sh, Height = sh });
     }
 
+    /// <summary>
+    /// Nine pieces: the corners keep their size, the edges stretch along one axis and the middle
+    /// along both, so rounded panels and pills stay round at any size. Borders are drawn at one
+    /// canvas unit per pixel at 100 pixels per unit, and shrink together when the rect is smaller.
+    /// </summary>
+    private static void DrawSliced(DrawContext context, Sprite s, RectTransform rt, Rect area, Color colour)
+    {
+        var b = s.border * (100f / s.pixelsPerUnit);
+        float fit = MathF.Min(1f, MathF.Min(area.width / MathF.Max(1e-3f, b.X + b.Z), area.height / MathF.Max(1e-3f, b.Y + b.W)));
+        b *= fit;
+        var src = s.rect;
+        // Local x/y edges of the nine pieces, and the matching source columns/rows (texture rows run top to bottom).
+        float[] xs = [area.xMin, area.xMin + b.X, area.xMax - b.Z, area.xMax];
+        float[] ys = [area.yMin, area.yMin + b.Y, area.yMax - b.W, area.yMax];
+        float[] us = [src.X, src.X + s.border.X, src.XMax - s.border.Z, src.XMax];
+        float[] vs = [src.YMax, src.YMax - s.border.Y, src.Y + s.border.W, src.Y];
+        var m = rt.localToWorldMatrix;
+        for (int row = 0; row < 3; row++)
+        for (int col = 0; col < 3; col++)
+        {
+            if (xs[col + 1] - xs[col] <= 0 || ys[row + 1] - ys[row] <= 0) continue;
+            var piece = new RectF(us[col], vs[row + 1], us[col + 1] - us[col], vs[row] - vs[row + 1]);
+            context.DrawTexturedRect(s.texture, piece, m, xs[col], ys[row], xs[col + 1], ys[row + 1], colour);
+        }
+    }
+
     public enum Type
     {
         Simple,
         Filled,
+        Sliced,
     }
 
     public enum FillMethod

@@ -26,6 +26,14 @@ public static partial class ItemsData
         ActiveRoom = table;
     }
 
+    /// <summary>A fresh copy of a room's entries that leaves the shared tables alone (content builds its templates from it).</summary>
+    public static OrderedDictionary<string, ItemData> Describe(int room)
+    {
+        var copy = new OrderedDictionary<string, ItemData>();
+        if (TableOf(room) is not null) Fill(room, copy);
+        return copy;
+    }
+
     private static OrderedDictionary<string, ItemData>? TableOf(int room) => room switch
     {
         1 => Room1,

@@ -11,11 +11,7 @@ public abstract class FreshGameState : IDisposable
     protected FreshGameState()
     {
         Host = new HeadlessHost();
-        GameData.ResetForTests();
-        ItemsData.ResetForTests();
-        Tutorial.bTutorial = false;
-        Tutorial.TutorialPhase = 0;
-        Tutorial.Instance = null;
+        ProcessState.ResetAll();
     }
 
     protected HeadlessHost Host { get; }

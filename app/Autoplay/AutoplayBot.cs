@@ -1,0 +1,203 @@
+using System.Collections;
+using System.Diagnostics;
+using TidyRooms.Engine;
+using TidyRooms.Game;
+
+namespace TidyRooms.App.Autoplay;
+
+/// <summary>
+/// Drives the game through the pointer until every asked-for room has been played: from the
+/// launch through splash, home and map, or straight in the room the app opened.
+/// </summary>
+internal sealed class AutoplayBot
+{
+    private readonly BotOptions options;
+    private readonly BotHands hands;
+    private readonly Stack<IEnumerator> stack = new();
+
+    public AutoplayBot(ScriptedInput pointer, BotOptions options)
+    {
+        this.options = options;
+        hands = new BotHands(pointer);
+        stack.Push(Run());
+    }
+
+    public List<RoomReport> Reports { get; } = new();
+
+    public bool Finished { get; private set; }
+
+    /// <summary>Called once before each frame: advances the bot's plan by one frame.</summary>
+    public void BeforeFrame()
+    {
+        while (stack.Count > 0)
+        {
+            var top = stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (BotStuckException e)
+            {
+                stack.Clear();
+                Finish(e.Message);
+                return;
+            }
+            if (!more) { stack.Pop(); continue; }
+            if (top.Current is IEnumerator nested) { stack.Push(nested); continue; }
+            return;
+        }
+        Finished = true;
+    }
+
+    private string? pendingFailure;
+
+    private void Finish(string failure)
+    {
+        pendingFailure = failure;
+        Finished = true;
+    }
+
+    private IEnumerator Run()
+    {
+        foreach (var room in options.Rooms)
+        {
+            if (options.FromLaunch) yield return ReachRoomFromMap(room);
+            else if (room != options.Rooms[0]) yield return OpenRoomDirectly(room);
+            yield return PlayRoom(room);
+        }
+    }
+
+    private RoomReport? inProgress;
+
+    /// <summary>The room being played when the run ended, as far as it got.</summary>
+    public RoomReport? Unfinished => inProgress is null ? null : inProgress with
+    {
+        TasksTotal = GameData.TotalTasks,
+        TasksDone = GameData.CompletedTasks,
+        Won = false,
+        SimulatedSeconds = Math.Round(World.Current.Clock.TimeExact - inProgress.SimulatedSeconds, 3),
+        Frames = World.Current.Clock.FrameCount - inProgress.Frames,
+        Failure = "the run ended before the room did",
+    };
+
+    private IEnumerator PlayRoom(int room)
+    {
+        yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Room" && Camera.main?.GetComponent<RoomScene>() is not null, 60 * 30);
+        var clock = World.Current.Clock;
+        var startTime = clock.TimeExact;
+        var startFrames = clock.FrameCount;
+        var watch = Stopwatch.StartNew();
+        long peak = GC.GetTotalMemory(false);
+        inProgress = new RoomReport { Room = room, SimulatedSeconds = startTime, Frames = startFrames };
+        var player = new RoomPlayer(hands, options);
+        var play = player.Play();
+        string? failure = null;
+        while (true)
+        {
+            bool more;
+            try
+            {
+                more = Step(play);
+            }
+            catch (BotStuckException e)
+            {
+                failure = e.Message;
+                break;
+            }
+            if (!more) break;
+            peak = Math.Max(peak, GC.GetTotalMemory(false));
+            yield return null;
+        }
+        inProgress = null;
+        Reports.Add(new RoomReport
+        {
+            Room = room,
+            TasksTotal = GameData.TotalTasks,
+            TasksDone = GameData.CompletedTasks,
+            Won = GameData.TotalTasks > 0 && GameData.CompletedTasks == GameData.TotalTasks,
+            SimulatedSeconds = Math.Round(clock.TimeExact - startTime, 3),
+            Frames = clock.FrameCount - startFrames,
+            WallMilliseconds = watch.ElapsedMilliseconds,
+            PeakManagedMemoryBytes = peak,
+            Failure = failure ?? pendingFailure,
+        });
+        yield return LeaveRoom();
+    }
+
+    /// <summary>Steps a nested plan by one frame (its own nested routines included).</summary>
+    private readonly Stack<IEnumerator> inner = new();
+
+    private bool Step(IEnumerator root)
+    {
+        if (inner.Count == 0) inner.Push(root);
+        while (inner.Count > 0)
+        {
+            var top = inner.Peek();
+            if (!top.MoveNext()) { inner.Pop(); continue; }
+            if (top.Current is IEnumerator nested) { inner.Push(nested); continue; }
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>After a room: to the map through the end pop-up's home button (or the failed pop-up's).</summary>
+    private IEnumerator LeaveRoom()
+    {
+        if (!options.FromLaunch) yield break;
+        yield return BotHands.Until(() => !RoomPlayer.BlockAllUp(), 300);
+        var popUp = RoomPlayer.PopUpShown("PopUpLevelCompleted") ?? RoomPlayer.PopUpShown("PopUpWIN") ?? RoomPlayer.PopUpShown("PopUpLevelFailed");
+        if (popUp is not null && RoomPlayer.FindDeep(popUp.transform, "ButtonHome") is { } home)
+            yield return hands.Tap(ScreenOf.Ui(home.gameObject));
+        yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Map", 60 * 10);
+    }
+
+    private IEnumerator OpenRoomDirectly(int room)
+    {
+        RoomScene.selectedRoom = room;
+        GameData.CurrentLevel = room;
+        SceneManager.LoadScene("Room");
+        yield return BotHands.Frames(2);
+    }
+
+    private IEnumerator ReachRoomFromMap(int room)
+    {
+        yield return BotHands.Until(() => SceneManager.GetActiveScene().name is "Home" or "Map", 60 * 30);
+        if (SceneManager.GetActiveScene().name == "Home")
+        {
+            yield return BotHands.Frames(30);
+            yield return AnswerHomePopUps();
+            if (GameObject.Find("ButtonPlay") is { } play) yield return hands.Tap(ScreenOf.Ui(play));
+            yield return BotHands.Until(() => AdPresenter.IsShowingFullScreen || SceneManager.GetActiveScene().name == "Map", 60 * 10);
+            if (AdPresenter.IsShowingFullScreen) yield return CloseAdvertOnScreen();
+            yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Map", 60 * 10);
+        }
+        yield return BotHands.Frames(20);
+        if (GameObject.Find("ButtonPlayRoom" + room) is { } button) yield return hands.Tap(ScreenOf.Ui(button));
+        yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Room", 60 * 10);
+    }
+
+    /// <summary>The daily reward is collected and the rate prompt declined, as a hurried player would.</summary>
+    private IEnumerator AnswerHomePopUps()
+    {
+        if (GameObject.Find("DailyReward/AnimationHolder/Body/ButtonCollect") is { } collect)
+        {
+            yield return BotHands.Frames(60);
+            yield return hands.Tap(ScreenOf.Ui(collect));
+            yield return BotHands.Frames(90);
+        }
+        if (RoomPlayer.PopUpShown("PopUpRate") is { } rate && RoomPlayer.FindDeep(rate.transform, "ButtonNoThanks") is { } no)
+        {
+            yield return BotHands.Until(() => !RoomPlayer.BlockAllUp(), 120);
+            yield return hands.Tap(ScreenOf.Ui(no.gameObject));
+            yield return BotHands.Frames(60);
+        }
+    }
+
+    private IEnumerator CloseAdvertOnScreen()
+    {
+        yield return BotHands.Until(() => AdPresenter.CanClose, 60 * 60);
+        if (AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
+        yield return BotHands.Frames(5);
+    }
+}

@@ -1,0 +1,62 @@
+using TidyRooms.Backend;
+using TidyRooms.Content;
+using TidyRooms.Engine;
+
+namespace TidyRooms.App;
+
+/// <summary>
+/// Wires one run: the data folder and log, a world with the content's scenes, then the window or
+/// the headless loop. Exit codes: 0 after a clean quit, 1 when the game cannot run here, 2 for a
+/// bad setting found only now (a folder that cannot be made, an unknown scene).
+/// </summary>
+public static class AppRunner
+{
+    public const int FailureExitCode = 1;
+
+    public static int Run(AppOptions options, TextWriter error)
+    {
+        // From here on SIGINT and SIGTERM end the run through the game's quit moment.
+        using var signals = new QuitSignals();
+        using var log = new LogSink();
+        if (PrepareFolders(options, log, error) is { } failed) return failed;
+
+        using var world = new World(new WorldOptions
+        {
+            ScreenWidth = options.Width,
+            ScreenHeight = options.Height,
+            Seed = options.Seed ?? Environment.TickCount,
+            PreferencesPath = options.PreferencesPath,
+            TimeSource = options.Headless ? new FixedStepTimeSource() : new RealTimeSource(),
+        }, log);
+        ContentCatalog.Register(world);
+        var session = new GameSession(options);
+        session.Prepare(world);
+        var start = options.StartScene ?? ContentCatalog.StartScene;
+        if (!world.Scenes.IsRegistered(start))
+        {
+            error.WriteLine($"tidyrooms: there is no scene \"{start}\"; scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}");
+            return AppCommandLine.UsageExitCode;
+        }
+        log.Write($"TidyRooms starting: scene {start}, {(options.Headless ? "headless" : $"window {options.Width}x{options.Height}")}, data in {options.DataDirectory}");
+
+        var code = options.Headless ? HeadlessRun.Run(world, start, options, signals, session) : WindowRun.Run(world, start, options, signals, log, error, session);
+        session.Finish(world);
+        return code;
+    }
+
+    private static int? PrepareFolders(AppOptions options, LogSink log, TextWriter error)
+    {
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+            if (options.ScreenshotDirectory is { } shots) Directory.CreateDirectory(shots);
+            log.OpenFile(options.LogPath);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error.WriteLine($"tidyrooms: cannot use the folder for data or screenshots: {e.Message}");
+            return AppCommandLine.UsageExitCode;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using TidyRooms.Backend;
+using TidyRooms.Content;
+using TidyRooms.Engine;
+
+namespace TidyRooms.App;
+
+/// <summary>The game in a resizable window with sound, captures when asked for.</summary>
+public static class WindowRun
+{
+    public static int Run(World world, string startScene, AppOptions options, QuitSignals signals, LogSink log, TextWriter error, GameSession session)
+    {
+        RaylibWindowHost host;
+        try
+        {
+            host = RaylibWindowHost.Open(new WindowSettings { Width = options.Width, Height = options.Height }, log);
+        }
+        catch (WindowUnavailableException e)
+        {
+            error.WriteLine($"tidyrooms: {e.Message}");
+            return AppRunner.FailureExitCode;
+        }
+        using (host)
+        {
+            host.Graphics.DefaultFontPath = AssetFiles.GameFont;
+            var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotRequests(dir, options.ScreenshotMoments, log) : null;
+            host.Attach(world, new RaylibPlatformServices(options.ApplicationIdentifier, log), shots);
+            session.TakeOverInput(world);
+            world.Scenes.LoadImmediately(startScene);
+            host.Run(world, options.Limits, signals, options.Resizes);
+        }
+        return 0;
+    }
+}

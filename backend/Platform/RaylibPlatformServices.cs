@@ -1,0 +1,73 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Backend;
+
+/// <summary>
+/// The desktop's services for the game: store and web pages open through xdg-open (the address
+/// passed as one argument, never through a shell), the application identifier, and quitting.
+/// </summary>
+public sealed class RaylibPlatformServices : IPlatformServices
+{
+    public const string DefaultApplicationIdentifier = "com.tidyrooms.game";
+
+    private readonly LogSink log;
+    private readonly Action<ProcessStartInfo> start;
+
+    /// <param name="start">Starts the opener; tests replace it to see the command instead of running it.</param>
+    public RaylibPlatformServices(string? applicationIdentifier, LogSink log, Action<ProcessStartInfo>? start = null)
+    {
+        this.log = log;
+        this.start = start ?? (psi => Process.Start(psi)?.Dispose());
+        if (AddressPolicy.IsApplicationIdentifier(applicationIdentifier))
+        {
+            ApplicationIdentifier = applicationIdentifier!;
+        }
+        else
+        {
+            ApplicationIdentifier = DefaultApplicationIdentifier;
+            log.Write($"Application identifier \"{applicationIdentifier}\" is not a reverse-domain name; using {DefaultApplicationIdentifier}");
+        }
+    }
+
+    public string ApplicationIdentifier { get; }
+
+    /// <summary>
+    /// Kept for the game to read back. The desktop has no portable way for a window to hold off
+    /// the screen saver, so nothing else happens.
+    /// </summary>
+    public int SleepTimeout { get; set; } = Engine.SleepTimeout.SystemSetting;
+
+    public bool QuitRequested { get; private set; }
+
+    public void OpenUrl(string url)
+    {
+        if (AddressPolicy.Refusal(url) is { } why)
+        {
+            log.Write($"Not opening \"{Printable(url)}\": {why}");
+            return;
+        }
+        try
+        {
+            start(OpenCommand(url));
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            log.Write($"Could not open {url}: {e.Message}");
+        }
+    }
+
+    /// <summary>The command that opens an address: xdg-open with the address as its only argument.</summary>
+    public static ProcessStartInfo OpenCommand(string url)
+    {
+        var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        psi.ArgumentList.Add(url);
+        return psi;
+    }
+
+    public void RequestQuit() => QuitRequested = true;
+
+    private static string Printable(string? s) =>
+        s is null ? "" : new string(s.Take(200).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+}

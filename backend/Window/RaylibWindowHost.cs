@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Raylib_cs;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Backend;
+
+/// <summary>
+/// The game in a desktop window: opens it with drawing, input and sound, then runs one world
+/// frame per displayed frame until the window closes, the game quits, a signal arrives or a run
+/// limit is reached.
+/// </summary>
+public sealed class RaylibWindowHost : IDisposable
+{
+    private readonly LogSink log;
+    private bool closed;
+
+    private RaylibWindowHost(LogSink log, RaylibGraphics graphics, RaylibAudioDevice audio)
+    {
+        this.log = log;
+        Graphics = graphics;
+        Audio = audio;
+    }
+
+    public RaylibGraphics Graphics { get; }
+    public RaylibInput Input { get; } = new();
+    public RaylibAudioDevice Audio { get; }
+
+    public int Width => Raylib.GetScreenWidth();
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Opens the window and the sound device; throws <see cref="WindowUnavailableException"/> without a display.</summary>
+    public static RaylibWindowHost Open(WindowSettings settings, LogSink log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("The game window could not be opened (no display or no OpenGL). Set DISPLAY, run under xvfb-run, or use --headless.");
+        Raylib.SetWindowMinSize(WindowSettings.MinimumWidth, WindowSettings.MinimumHeight);
+        // Escape is the game's back key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
+        return new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
+    }
+
+    /// <summary>Gives the world this window's drawing, input, sound, platform and captures.</summary>
+    public void Attach(World world, IPlatformServices platform, IScreenshotRequests? screenshots = null)
+    {
+        world.Graphics = Graphics;
+        world.InputSource = Input;
+        world.Audio = Audio;
+        world.Platform = platform;
+        world.Screenshots = screenshots ?? NoScreenshots.Instance;
+        world.Screen.Resize(Width, Height);
+    }
+
+    /// <summary>Runs frames until the end; the world's quit moment has run when this returns.</summary>
+    public void Run(World world, RunLimits limits, QuitSignals signals, IReadOnlyList<ScheduledResize>? resizes = null)
+    {
+        var focus = new FocusTracker();
+        var pendingResizes = new Queue<ScheduledResize>((resizes ?? []).OrderBy(r => r.AtSeconds));
+        var run = Stopwatch.StartNew();
+        long frames = 0;
+        var shots = world.Screenshots as ScreenshotRequests;
+
+        while (!world.QuitRequested)
+        {
+            if (Raylib.WindowShouldClose() || signals.Requested || PlatformQuit(world) || limits.Reached(frames, run.Elapsed.TotalSeconds))
+                break;
+            if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+                world.SetApplicationPaused(focus.Paused);
+            while (pendingResizes.Count > 0 && pendingResizes.Peek().AtSeconds <= run.Elapsed.TotalSeconds)
+            {
+                var r = pendingResizes.Dequeue();
+                Raylib.SetWindowSize(r.Width, r.Height);
+            }
+
+            Raylib.BeginDrawing();
+            // A frame that draws nothing still shows a defined picture.
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            world.Frame();
+            Audio.Update();
+            shots?.CaptureDue(run.Elapsed.TotalSeconds);
+            Raylib.EndDrawing();
+            frames++;
+        }
+        if (!world.QuitRequested) world.Quit();
+        log.Write($"Window closed after {frames} frames");
+    }
+
+    private static bool PlatformQuit(World world) => world.Platform is RaylibPlatformServices { QuitRequested: true };
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        Graphics.Dispose();
+        Audio.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Content;
+
+/// <summary>Full-window backgrounds of the menu screens: a room picture under a soft veil.</summary>
+public static class Backdrops
+{
+    public static Image Home(Transform canvas, float dim)
+    {
+        var file = "rooms/Room4.png";
+        var picture = AssetFolder.Exists(file) ? Art.Sprite(file) : null;
+        var bg = Ui.Image(canvas, "Backdrop", picture, Vector2.Zero, new Vector2(2560, 1080), picture is null ? Color.FromHex("#F7D9C9") : Color.white);
+        Ui.Image(canvas, "Veil", null, Vector2.Zero, new Vector2(2600, 1100), new Color(1f, 0.95f, 0.92f, dim));
+        return bg;
+    }
+}
+
+/// <summary>Shows the lock on a room card while the card's button cannot be pressed.</summary>
+public sealed class LockBadge : Behaviour
+{
+    public Button? button;
+    public GameObject? lockMark;
+
+    protected override void LateUpdate()
+    {
+        if (button is not null && lockMark is not null && lockMark.activeSelf == button.interactable)
+            lockMark.SetActive(!button.interactable);
+    }
+}

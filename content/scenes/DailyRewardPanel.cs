@@ -1,0 +1,51 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game;
+
+namespace TidyRooms.Content;
+
+/// <summary>
+/// The "DailyReward" panel: six day cells ("Day1" … "Day6", each with its "Image"), the coin
+/// counter at "DailyReward/AnimationHolder/Body/CoinsHolder/AnimationHolder/Text", a collect
+/// button, and the arrival and departure animations. It waits off to the side until a day is granted.
+/// </summary>
+public static class DailyRewardPanel
+{
+    public static GameObject Build(Transform canvas)
+    {
+        var panel = Ui.Fill(canvas, "DailyReward");
+        var dim = Ui.Image(panel, "Dim", null, Vector2.Zero, new Vector2(2600, 1100), Palette.Dim, raycast: true);
+        dim.gameObject.SetActive(false);
+        var holder = Ui.Rect(panel, "AnimationHolder", new Vector2(0, 1400), new Vector2(1300, 760));
+        var body = Ui.Image(holder, "Body", Art.Ui("Panel"), Vector2.Zero, new Vector2(1300, 760), Palette.Card);
+        var header = Ui.Image(body.transform, "Ribbon", Art.Ui("Ribbon"), new Vector2(0, 310), new Vector2(900, 110), Palette.Sun);
+        Ui.Label(header.transform, "Title", "Daily reward", 56, Color.white, Vector2.Zero, new Vector2(860, 100));
+
+        for (int day = 1; day <= 6; day++)
+        {
+            int col = (day - 1) % 3, row = (day - 1) / 3;
+            var cell = Ui.Rect(body.transform, "Day" + day, new Vector2(-380 + col * 380, 130 - row * 250), new Vector2(330, 220));
+            var img = Ui.Image(cell, "Image", Art.Ui("RewardDay"), Vector2.Zero, new Vector2(330, 220), new Color(0.82f, 0.8f, 0.9f, 0.85f));
+            Ui.Label(img.transform, "Label", "Day " + day, 36, Palette.Ink, new Vector2(0, 70), new Vector2(300, 50));
+            Ui.Picture(img.transform, "Coin", Art.Ui("IconCoin"), new Vector2(-70, -30), day == 6 ? 110 : 80);
+            Ui.Label(img.transform, "Amount", DailyRewards.DailyRewardAmount[day].ToString(System.Globalization.CultureInfo.InvariantCulture),
+                40, Palette.Ink, new Vector2(50, -30), new Vector2(170, 60), TextAnchor.MiddleLeft);
+            Anims.DayCell(cell.gameObject);
+        }
+
+        var coins = Ui.Rect(body.transform, "CoinsHolder", new Vector2(-300, -300), new Vector2(360, 100));
+        Ui.Image(coins, "Back", Art.Ui("Panel"), Vector2.Zero, new Vector2(360, 100), Palette.BarBack);
+        Ui.Picture(coins, "Coin", Art.Ui("IconCoin"), new Vector2(-120, 0), 70);
+        var counterHolder = Ui.Rect(coins, "AnimationHolder", new Vector2(40, 0), new Vector2(240, 90));
+        Ui.Label(counterHolder, "Text", "0", 50, Palette.Ink, Vector2.Zero, new Vector2(240, 90));
+
+        var daily = panel.gameObject.AddComponent<DailyRewards>();
+        var collect = Ui.Styled(body.transform, "ButtonCollect", false, Palette.Mint, new Vector2(180, -300), new Vector2(380, 120), panel.gameObject, "Collect");
+        Ui.Caption(collect, "Collect", 50);
+        var close = PopUps.IconButton(body.transform, "ButtonClose", "GlyphClose", new Vector2(610, 340), panel.gameObject, "HideAfterSixtDay", Palette.Coral, 90);
+        _ = close;
+        Anims.DailyPanel(panel.gameObject, holder, dim.gameObject);
+        _ = daily;
+        return panel.gameObject;
+    }
+}

@@ -1,0 +1,44 @@
+using TidyRooms.Engine;
+using TidyRooms.Game;
+
+namespace TidyRooms.Content;
+
+/// <summary>
+/// The first scene, loaded once: it holds the long-lived objects (sound, adverts, the back key)
+/// and then goes on to the splash screen, or straight to a room when the app was asked to.
+/// </summary>
+public static class FirstSceneData
+{
+    public const string Name = "Intro";
+
+    /// <summary>A room to open instead of the splash screen (the app's --room), or 0.</summary>
+    public static int DirectRoom { get; set; }
+
+    public static void Build()
+    {
+        var camera = Common.MainCamera(Palette.Cream);
+        camera.AddComponent<IntroLoading>();
+        if (DirectRoom is >= 1 and <= 8)
+        {
+            RoomScene.selectedRoom = DirectRoom;
+            GameData.CurrentLevel = DirectRoom;
+            camera.AddComponent<OpenRoom>();
+        }
+        else
+        {
+            Anims.CallLater(camera, "LoadSpashScreen", 0.25f);
+        }
+        Sounds.BuildManager();
+        var ads = new GameObject("AdsManager");
+        ads.AddComponent<AdsManager>().Configure(AdSettings.Current);
+        new GameObject("AdlarkListener").AddComponent<AdlarkListener>();
+        new GameObject("AdClock").AddComponent<AdClock>();
+        new GameObject("EscapeButtonManager").AddComponent<EscapeButtonManager>();
+    }
+
+    /// <summary>Opens the chosen room once the long-lived objects have started.</summary>
+    private sealed class OpenRoom : Behaviour
+    {
+        protected override void Start() => SceneManager.LoadScene("Room");
+    }
+}

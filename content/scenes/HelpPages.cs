@@ -1,0 +1,36 @@
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Content;
+
+/// <summary>The help pop-up: how to play, one page at a time on a snapping list.</summary>
+public static class HelpPages
+{
+    private static readonly (string Title, string Text, string Icon)[] Pages =
+    [
+        ("Tap", "Tap a crooked picture to straighten it, or a messy thing to tidy it.", "items/room1/Picture1.png"),
+        ("Drag", "Drag things to where they belong: socks in the drawer, rubbish in the bin.", "items/room1/Sock1.png"),
+        ("Clean", "Drag the duster, brush or sponge over cobwebs, dirt and stains.", "tools/Duster.png"),
+        ("Hints", "Stuck? The bulb shows where everything goes. Three per room!", "ui/IconHint.png"),
+        ("Hurry", "Tidy every room before the clock runs out to unlock the next one.", "ui/IconTimer.png"),
+    ];
+
+    public static GameObject Build(Transform popUps, GameObject camera)
+    {
+        var p = PopUps.Build(popUps, "PopUpHelp", "How to play", new Vector2(1060, 760), Palette.Sky);
+        MoreGames.Carousel(p.Content, new Vector2(0, 40), new Vector2(660, 420), 40f, Pages.Select(Page).ToArray());
+        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 330), camera, "btnCloseHelpClick", Palette.Coral, 100);
+        Ui.Label(p.Content, "Credits", "Art: Fluent Emoji (MIT, Microsoft) · Font: Fredoka (OFL)", 24, Palette.InkSoft, new Vector2(0, -250), new Vector2(900, 40));
+        return p.Root;
+    }
+
+    private static Action<Transform> Page((string Title, string Text, string Icon) page) => card =>
+    {
+        var bg = Ui.Image(card, "Back", Art.Ui("Panel"), Vector2.Zero, ((RectTransform)card).sizeDelta, Palette.Cream);
+        var icon = AssetFolder.Exists(page.Icon) ? Art.Sprite(page.Icon) : null;
+        Ui.Picture(bg.transform, "Icon", icon, new Vector2(0, 80), 170);
+        Ui.Label(bg.transform, "Title", page.Title, 52, Palette.Ink, new Vector2(0, -40), new Vector2(600, 70));
+        var t = Ui.Label(bg.transform, "Text", page.Text, 32, Palette.InkSoft, new Vector2(0, -130), new Vector2(600, 110));
+        t.horizontalOverflow = HorizontalWrapMode.Wrap;
+    };
+}

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game;
+
+namespace TidyRooms.Content;
+
+/// <summary>The map: eight room cards ("ButtonPlayRoom1" … "8"), locked ones greyed with a lock; back asks first.</summary>
+public static class MapSceneData
+{
+    public static readonly string[] RoomNames =
+        ["Nursery", "Bathroom", "Kitchen", "Living room", "Study", "Playroom", "Wardrobe hall", "Dressing room"];
+
+    public static void Build()
+    {
+        var camera = Common.MainCamera(Color.FromHex("#FDE9DF"));
+        var map = camera.AddComponent<MapScene>();
+        var canvas = Ui.Canvas("Canvas", "UI");
+        var menu = canvas.AddComponent<MenuManager>();
+        Backdrops.Home(canvas.transform, dim: 0.55f);
+        var header = Ui.Image(canvas.transform, "Header", Art.Ui("Ribbon"), new Vector2(0, 380), new Vector2(900, 120), Palette.Lilac);
+        Ui.Label(header.transform, "Title", "Choose a room", 60, Color.white, Vector2.Zero, new Vector2(860, 110));
+
+        for (int i = 1; i <= 8; i++)
+        {
+            int col = (i - 1) % 4, row = (i - 1) / 4;
+            var pos = new Vector2(-495 + col * 330, 110 - row * 340);
+            Card(canvas.transform, i, pos, camera);
+        }
+
+        var back = PopUps.IconButton(canvas.transform, "ButtonBack", "GlyphArrowLeft", new Vector2(-600, -430), camera, "btnBackClick", Palette.Coral, 120);
+        var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "GlyphSoundOn", new Vector2(470, -430), camera, "btnSoundClick", Palette.Sky, 120);
+        PopUps.IconButton(canvas.transform, "ButtonMoreGames", "GlyphMoreApps", new Vector2(610, -430), camera, "btnMoreGamesClick", Palette.Lilac, 120);
+        _ = back;
+
+        var popUps = PopUps.Holder(canvas);
+        var sure = PopUps.Build(popUps, "PopUpAreYouSure", "Leave the map?", new Vector2(820, 560), Palette.Coral);
+        Ui.Label(sure.Content, "Text", "Go back to the home screen?", 42, Palette.Ink, new Vector2(0, 60), new Vector2(740, 80));
+        PopUps.TextButton(sure.Content, "ButtonNo", "Stay", new Vector2(-170, -120), camera, "btnBackNo", Palette.Mint, 280);
+        PopUps.TextButton(sure.Content, "ButtonYes", "Home", new Vector2(170, -120), camera, "btnBackYes", Palette.Coral, 280);
+        var more = MoreGames.Build(popUps, canvas, "ClosePopUpMenu", passSelf: true);
+        PopUps.Message(popUps, canvas, "ClosePopUpMenu", passSelf: true);
+        Common.BlockAll(canvas.transform);
+
+        map.SoundOn = Art.Ui("GlyphSoundOn");
+        map.SoundOff = Art.Ui("GlyphSoundOff");
+        map.BtnSoundIcon = sound.transform.Find("Icon")?.GetComponent<Image>();
+        map.PopUpCrossPromotion = more;
+        map.PopUpAreYouSure = sure.Root;
+        map.menuManager = menu;
+    }
+
+    private static void Card(Transform canvas, int room, Vector2 pos, GameObject camera)
+    {
+        var b = Ui.Button(canvas, "ButtonPlayRoom" + room, Art.Ui("MapRoomCard"), pos, new Vector2(300, 300), camera, "btnPlayClick", room, colour: Palette.Card);
+        b.colors = b.colors with { disabledColor = new Color(0.62f, 0.6f, 0.68f, 1f) };
+        var file = $"rooms/Room{room}.png";
+        var thumb = AssetFolder.Exists(file) ? Art.Sprite(file) : null;
+        // The card shows the middle of the room picture (its 16:9 part) in a masked window.
+        var window = Ui.Image(b.transform, "Window", Art.Ui("CardWindow"), new Vector2(0, 30), new Vector2(260, 180), Color.white);
+        window.gameObject.AddComponent<RectMask2D>();
+        Ui.Image(window.transform, "Picture", thumb, Vector2.Zero, new Vector2(320 * 2560f / 1920f, 180), Color.white);
+        Ui.Label(b.transform, "Number", room.ToString(CultureInfo.InvariantCulture), 40, Color.white, new Vector2(-110, 100), new Vector2(60, 60));
+        Ui.Label(b.transform, "Name", RoomNames[room - 1], 34, Palette.Ink, new Vector2(0, -105), new Vector2(280, 50));
+        var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 30), new Vector2(120, 120),
+            Art.Ui("IconLock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
+        var badge = b.gameObject.AddComponent<LockBadge>();
+        badge.button = b;
+        badge.lockMark = lockMark.gameObject;
+    }
+}

@@ -1,0 +1,59 @@
+using SkiaSharp;
+using TidyRooms.ContentTool.Drawing;
+using static TidyRooms.ContentTool.Drawing.Shapes;
+
+namespace TidyRooms.ContentTool.Items.Art;
+
+/// <summary>Books: left open or dropped face down (before), standing spine out on the shelf (after).</summary>
+public static class Books
+{
+    /// <summary>Open and lying flat, pages up, seen a little from above.</summary>
+    public static Painter Open(string cover) => s =>
+    {
+        var c = Shade.Hex(cover);
+        s.GroundShadow(50, 74, 46, 6);
+        s.Fill(RoundedPolygon(3, P(6, 40), P(50, 34), P(94, 40), P(90, 74), P(50, 70), P(10, 74)), c);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var page = RoundedPolygon(2, P(50, 34), P(50 + side * 42, 37), P(50 + side * 39, 69), P(50, 66));
+            Soft.Fill(s.Canvas, page, Shade.Hex("#FFFDF6"), Finish.Flat with { Light = 0.05f, Outline = 0.12f });
+            page.Dispose();
+            for (var i = 0; i < 6; i++)
+            {
+                var t = 0.2f + i * 0.12f;
+                var y0 = 34 + 32 * t + 2;
+                s.Line(50 + side * 6, y0, 50 + side * 36, y0 + 2.5f - t * 2, Shade.Hex("#C9C3D6"), 1, 0.8f);
+            }
+        }
+        s.Line(50, 34, 50, 66, Shade.Hex("#D9D3C6"), 1.4f);
+    };
+
+    /// <summary>Dropped face down, open like a little tent.</summary>
+    public static Painter Tent(string cover) => s =>
+    {
+        var c = Shade.Hex(cover);
+        s.GroundShadow(50, 80, 46, 5);
+        s.Fill(RoundedPolygon(2, P(14, 78), P(50, 30), P(52, 36), P(20, 80)), "#FFFDF6", Finish.Flat);
+        s.Fill(RoundedPolygon(2, P(86, 78), P(50, 30), P(48, 36), P(80, 80)), "#F3EEE2", Finish.Flat);
+        s.Fill(RoundedPolygon(3, P(6, 76), P(48, 26), P(54, 30), P(18, 82)), c);
+        s.Fill(RoundedPolygon(3, P(94, 76), P(52, 26), P(46, 30), P(82, 82)), Shade.Darker(c, 0.08f));
+        s.Fill(RoundRect(46, 24, 8, 8, 3), Shade.Darker(c, 0.2f), Finish.Detail);
+        s.Fill(Kit.Star(28, 56, 6, 2.6f), "#FFF4C2", Finish.Detail);
+    };
+
+    /// <summary>Standing on the shelf: the spine with its bands, a sliver of the front cover beside it.</summary>
+    public static Painter Spine(string cover) => s =>
+    {
+        var c = Shade.Hex(cover);
+        s.GroundShadow(52, 86, 16, 2.5f);
+        s.Fill(RoundedPolygon(1.5f, P(58, 20), P(66, 22), P(66, 84), P(58, 86)), Shade.Darker(c, 0.15f));
+        var spine = RoundRect(40, 18, 19, 68, 3);
+        Soft.Fill(s.Canvas, spine, c, Finish.Standard with { Horizontal = true, Light = 0.35f });
+        spine.Dispose();
+        foreach (var y in new[] { 24f, 76f })
+            s.Flat(RoundRect(40, y, 19, 3, 0), Shade.Hex("#F6C445"));
+        s.Fill(RoundRect(43, 38, 13, 26, 2), "#FFF8E8", Finish.Detail);
+        for (var y = 43f; y < 62; y += 5)
+            s.Line(46, y, 53, y, Shade.Darker(c, 0.1f), 1.2f);
+    };
+}

@@ -1,0 +1,118 @@
+using System.Collections;
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game;
+
+/// <summary>The halt flag, input blocking and the top bar's pause, option menu, more apps and sound.</summary>
+public partial class RoomScene
+{
+    public void btnPauseClick()
+    {
+        if (bPause || Tutorial.bTutorial || bTaskAnim || GameData.CompletedTasks == GameData.TotalTasks) return;
+        bPause = true;
+        if (bMoreOptionsMenu) btnMenuClick();
+        BlockInput();
+        StartCoroutine(SetBlockAll(GameData.AnimationInactiveTime, false));
+        if (PopUpPause is not null) menuManager?.ShowPopUpMenu(PopUpPause);
+        AdsManager.Instance?.ShowInterstitial();
+    }
+
+    public void btnResumeGameClick()
+    {
+        PlayClick();
+        StartCoroutine("DelayPause");
+        if (PopUpPause is not null) menuManager?.ClosePopUpMenu(PopUpPause);
+        BlockInput();
+        StartCoroutine(SetBlockAll(GameData.AnimationInactiveTime, false));
+    }
+
+    public IEnumerator SetBlockAll(float time, bool blockRays)
+    {
+        BlockAll ??= GameObject.Find("ForegroundBlockAll")?.GetComponent<CanvasGroup>();
+        yield return new WaitForSeconds(time);
+        if (BlockAll is null) yield break;
+        BlockAll.blocksRaycasts = blockRays;
+        BlockAll.alpha = blockRays ? 1f : 0f;
+    }
+
+    public IEnumerator DelayPause()
+    {
+        yield return new WaitForSeconds(0.7f);
+        bPause = false;
+    }
+
+    public void btnMenuClick()
+    {
+        PlayClick();
+        bMoreOptionsMenu = !bMoreOptionsMenu;
+        if (BtnMenuBG is not null)
+        {
+            var s = BtnMenuBG.transform.localScale;
+            BtnMenuBG.transform.localScale = new Vector3(-s.X, 1, 1);
+        }
+        if (bMoreOptionsMenu)
+        {
+            animMoreOptionsMenu?.ResetTrigger("tHide");
+            animMoreOptionsMenu?.SetTrigger("tShow");
+            StopCoroutine("AutoHideMoreOptionsMenu");
+            StartCoroutine("AutoHideMoreOptionsMenu");
+        }
+        else
+        {
+            animMoreOptionsMenu?.ResetTrigger("tShow");
+            animMoreOptionsMenu?.SetTrigger("tHide");
+            StopCoroutine("AutoHideMoreOptionsMenu");
+        }
+    }
+
+    public IEnumerator AutoHideMoreOptionsMenu()
+    {
+        float waited = 0f;
+        while (true)
+        {
+            if (!bPause) waited += 0.5f;
+            yield return new WaitForSeconds(0.5f);
+            if (waited >= 5f) break;
+        }
+        Debug.Log("HIDE MORE OPTIONS");
+        animMoreOptionsMenu?.ResetTrigger("tShow");
+        animMoreOptionsMenu?.SetTrigger("tHide");
+        bMoreOptionsMenu = false;
+        if (BtnMenuBG is not null) BtnMenuBG.transform.localScale = Vector3.One;
+    }
+
+    public void btnMoreAppsClick()
+    {
+        if (Tutorial.bTutorial || bTaskAnim || GameData.CompletedTasks == GameData.TotalTasks) return;
+        bPause = true;
+        PlayClick();
+        if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
+        EscapeButtonManager.AddEscapeButonFunction("btnCloseMoreAppsClick", "");
+    }
+
+    public void btnCloseMoreAppsClick()
+    {
+        if (EscapeButtonManager.EscapeButonFunctionStack.Count > 0) Debug.Log(EscapeButtonManager.EscapeButonFunctionStack.Peek());
+        StartCoroutine("DelayPause");
+        PlayClick();
+        if (PopUpCrossPromotion is not null) menuManager?.ClosePopUpMenu(PopUpCrossPromotion);
+    }
+
+    public void btnSoundClick()
+    {
+        if (SoundManager.soundOn != 0)
+        {
+            SoundManager.Instance?.SetSound(false);
+            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOff;
+        }
+        else
+        {
+            SoundManager.Instance?.SetSound(true);
+            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOn;
+        }
+        PlayClick();
+    }
+
+    public void ClickSound() => PlayClick();
+}

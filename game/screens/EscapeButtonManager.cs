@@ -1,0 +1,79 @@
+using System.Collections;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game;
+
+/// <summary>
+/// The back key (Escape): a stack of back actions per screen; each accepted press sends the top
+/// action to "Canvas" or to the main camera's object, then the key rests for two seconds.
+/// </summary>
+public class EscapeButtonManager : Behaviour
+{
+    /// <summary>The back actions of the current screen; the top entry is handled first.</summary>
+    public static Stack<string> EscapeButonFunctionStack = new();
+
+    public bool bDisableEsc;
+
+    public static void AddEscapeButonFunction(string functionName, string functionParam) =>
+        EscapeButonFunctionStack.Push(functionParam == "" ? functionName : functionName + "*" + functionParam);
+
+    protected override void Start() => DontDestroyOnLoad(gameObject);
+
+    protected override void OnSceneLoaded(Scene scene)
+    {
+        EscapeButonFunctionStack.Clear();
+        bDisableEsc = false;
+        switch (scene.name)
+        {
+            case "Home": AddEscapeButonFunction("ExitGame", ""); break;
+            case "Map": AddEscapeButonFunction("btnBackClick", ""); break;
+            case "Room": AddEscapeButonFunction("btnPauseClick", ""); break;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (bDisableEsc || !Input.GetKeyDown(KeyCode.Escape)) return;
+        if (EscapeButonFunctionStack.Count == 0)
+        {
+            StartCoroutine("DisableEsc");
+            return;
+        }
+        var top = EscapeButonFunctionStack.Peek();
+        Debug.Log(EscapeButonFunctionStack.Count + "    " + top);
+        bDisableEsc = true;
+        var camera = Camera.main?.gameObject;
+        if (top.Contains('*'))
+        {
+            var parts = top.Split('*');
+            var message = parts[0];
+            var parameter = parts[1];
+            Debug.Log(message);
+            if (message == "ClosePopUpMenuEsc")
+            {
+                GameObject.Find("Canvas")?.SendMessage(message, parameter);
+            }
+            else
+            {
+                camera?.SendMessage(message, parameter);
+                EscapeButonFunctionStack.Pop();
+            }
+        }
+        else if (EscapeButonFunctionStack.Count == 1 && top == "btnPauseClick")
+        {
+            camera?.SendMessage("btnPauseClick");
+        }
+        else
+        {
+            EscapeButonFunctionStack.Pop();
+            camera?.SendMessage(top);
+        }
+        StartCoroutine("DisableEsc");
+    }
+
+    public IEnumerator DisableEsc()
+    {
+        yield return new WaitForSeconds(2f);
+        bDisableEsc = false;
+    }
+}

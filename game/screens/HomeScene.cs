@@ -1,0 +1,67 @@
+using System.Collections;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game;
+
+/// <summary>The home screen: play, sound switch, help and more games; the back key shows an advert.</summary>
+public class HomeScene : Behaviour
+{
+    public Sprite? SoundOn;
+    public Sprite? SoundOff;
+    public Image? BtnSoundIcon;
+    public GameObject? PopUpCrossPromotion;
+    public GameObject? PopUpHelp;
+    public MenuManager? menuManager;
+    public CanvasGroup? BlockAll;
+
+    protected override void Start()
+    {
+        Input.multiTouchEnabled = false;
+        BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
+        if (BlockAll is not null) BlockAll.blocksRaycasts = false;
+        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+        GameData.Init();
+    }
+
+    public void btnPlayClick()
+    {
+        ClickSound();
+        AdsManager.Instance?.ShowInterstitial();
+        StartCoroutine("LoadMap");
+    }
+
+    public IEnumerator LoadMap()
+    {
+        yield return new WaitForSeconds(0.3f);
+        SceneManager.LoadScene("Map");
+    }
+
+    public void btnSoundClick()
+    {
+        SoundSwitch.Toggle(BtnSoundIcon, SoundOn, SoundOff);
+        ClickSound();
+    }
+
+    public void btnMoreGamesClick()
+    {
+        ClickSound();
+        if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
+    }
+
+    public void btnHelpClick()
+    {
+        ClickSound();
+        if (PopUpHelp is not null) menuManager?.ShowPopUpMenu(PopUpHelp);
+    }
+
+    public void btnCloseHelpClick()
+    {
+        ClickSound();
+        if (PopUpHelp is not null) menuManager?.ClosePopUpMenu(PopUpHelp);
+    }
+
+    /// <summary>The back key on the home screen: an interstitial, the game stays open.</summary>
+    public void ExitGame() => AdsManager.Instance?.ShowInterstitial();
+
+    public void ClickSound() => SoundManager.Instance?.Play_ButtonClick();
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game;
+
+/// <summary>The map of eight rooms: unlocked ones can be played; back asks before going home.</summary>
+public class MapScene : Behaviour
+{
+    public Sprite? SoundOn;
+    public Sprite? SoundOff;
+    public Image? BtnSoundIcon;
+    public GameObject? PopUpCrossPromotion;
+    public GameObject? PopUpAreYouSure;
+    public MenuManager? menuManager;
+    public CanvasGroup? BlockAll;
+
+    protected override void Start()
+    {
+        // Unlocked rooms come from the store, which is only ever raised; a player never loses a room.
+        GameData.RestoreLastLevel();
+        BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
+        if (BlockAll is not null) BlockAll.blocksRaycasts = false;
+        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+        for (int i = 1; i <= 8; i++)
+            if (GameObject.Find("ButtonPlayRoom" + i)?.GetComponent<Button>() is { } b)
+                b.interactable = i <= GameData.LastLevel;
+    }
+
+    public void btnPlayClick(int roomNo)
+    {
+        ClickSound();
+        GameData.CurrentLevel = roomNo;
+        RoomScene.selectedRoom = roomNo;
+        StartCoroutine("PlayRoom");
+        if (BlockAll is not null) BlockAll.blocksRaycasts = true;
+    }
+
+    public IEnumerator PlayRoom()
+    {
+        yield return new WaitForSeconds(0.3f);
+        SceneManager.LoadScene("Room");
+    }
+
+    public void btnSoundClick()
+    {
+        SoundSwitch.Toggle(BtnSoundIcon, SoundOn, SoundOff);
+        ClickSound();
+    }
+
+    public void btnMoreGamesClick()
+    {
+        ClickSound();
+        if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
+    }
+
+    public void btnBackClick()
+    {
+        ClickSound();
+        if (PopUpAreYouSure is not null) menuManager?.ShowPopUpMenu(PopUpAreYouSure);
+    }
+
+    public void btnBackNo()
+    {
+        ClickSound();
+        if (PopUpAreYouSure is not null) menuManager?.ClosePopUpMenu(PopUpAreYouSure);
+    }
+
+    public void btnBackYes()
+    {
+        ClickSound();
+        GameData.LastLevel = 1;
+        if (BlockAll is not null) BlockAll.blocksRaycasts = true;
+        if (PopUpAreYouSure is not null) menuManager?.ClosePopUpMenu(PopUpAreYouSure);
+        StartCoroutine("Back");
+    }
+
+    public IEnumerator Back()
+    {
+        yield return new WaitForSeconds(0.8f);
+        SceneManager.LoadScene("Home");
+    }
+
+    public void ClickSound() => SoundManager.Instance?.Play_ButtonClick();
+}

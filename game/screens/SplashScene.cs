@@ -1,0 +1,37 @@
+using System.Collections;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game;
+
+/// <summary>Counts the launch and fills the loading bar in twenty steps, then loads the home screen.</summary>
+public class SplashScene : Behaviour
+{
+    public int appStartedNumber;
+    public Image? progressBar;
+    public float myProgress;
+    public string sceneToLoad = "";
+
+    protected override void Start()
+    {
+        sceneToLoad = "Home";
+        progressBar = GameObject.Find("ProgressBar")?.GetComponent<Image>();
+        appStartedNumber = PlayerPrefs.HasKey("appStartedNumber") ? PlayerPrefs.GetInt("appStartedNumber") + 1 : 1;
+        PlayerPrefs.SetInt("appStartedNumber", appStartedNumber);
+        StartCoroutine("LoadScene");
+    }
+
+    public IEnumerator LoadScene()
+    {
+        while (true)
+        {
+            if (myProgress >= 1.0f)
+            {
+                SceneManager.LoadScene(sceneToLoad);
+                yield break;
+            }
+            myProgress += 0.05f;
+            if (progressBar is not null) progressBar.fillAmount = myProgress;
+            yield return new WaitForSeconds(0.05f);
+        }
+    }
+}

@@ -1,0 +1,200 @@
+using System.Globalization;
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game;
+
+/// <summary>
+/// Shows the in-process networks' adverts inside the window: a banner along the top, and
+/// full-screen interstitials and rewarded videos that hold the game (application paused, game
+/// time frozen, input only to the advert) until the player closes them.
+/// </summary>
+public static class AdPresenter
+{
+    private static AdView? view;
+
+    /// <summary>A full-screen advert is up.</summary>
+    public static bool IsShowingFullScreen => view?.Active is not null;
+
+    /// <summary>The close button can be pressed (a rewarded video shows it once it has paid out... or may be closed early).</summary>
+    public static bool CanClose => view?.Active is { } a && a.Elapsed >= a.CloseAfter;
+
+    /// <summary>Where the close button is on screen (pixels, origin bottom-left), while an advert is up.</summary>
+    public static Vector2? CloseButtonScreenPoint => view?.Active is not null ? view.CloseCentre() : null;
+
+    public static bool BannerShown => view?.BannerShown ?? false;
+
+    /// <summary>Forgets the view (each world builds its own).</summary>
+    public static void Reset() => view = null;
+
+    internal static void ShowBanner() => View().ShowBanner();
+
+    internal static void ShowInterstitial(string network, Action opened, Action closed) =>
+        View().Show(new FullScreenAd(network, Rewarded: false, opened, () => { }, closed) { CloseAfter = 0.5f });
+
+    internal static void ShowRewardedVideo(string network, Action opened, Action rewarded, Action closed) =>
+        View().Show(new FullScreenAd(network, Rewarded: true, opened, rewarded, closed) { CloseAfter = 0.5f });
+
+    private static AdView View()
+    {
+        if (view is null || !view.Root) view = new AdView();
+        return view;
+    }
+
+    internal sealed record FullScreenAd(string Network, bool Rewarded, Action Opened, Action Rewarded_, Action Closed)
+    {
+        public float Elapsed;
+        public float CloseAfter;
+        public bool PaidOut;
+    }
+
+    /// <summary>The advert's own canvas on a long-lived object, above everything the game draws.</summary>
+    private sealed class AdView : IFrameOverlay
+    {
+        private readonly Text countdown;
+        private readonly Text title;
+        private readonly GameObject fullScreen;
+        private readonly GameObject banner;
+        private readonly RectTransform close;
+
+        public AdView()
+        {
+            var font = SafeLoad<Font>("Fonts/Main");
+            Root = new GameObject("AdOverlay", typeof(RectTransform));
+            EngineObject.DontDestroyOnLoad(Root);
+            var canvas = Root.AddComponent<Canvas>();
+            canvas.sortingLayerName = "UI";
+            canvas.sortingOrder = 1000;
+            Root.AddComponent<CanvasScaler>();
+
+            banner = Panel(Root.transform, "AdBanner", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -35), new Vector2(0, 70),
+                new Color(0.16f, 0.2f, 0.32f, 0.94f));
+            Label(banner.transform, "Text", font, "Advertisement  •  Sparkle & Shine cleaning kits  •  Tap to learn more", 26, Color.white);
+            banner.SetActive(false);
+
+            fullScreen = Panel(Root.transform, "AdFullScreen", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Color(0.08f, 0.1f, 0.18f, 0.97f));
+            var card = Panel(fullScreen.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 640),
+                new Color(0.98f, 0.96f, 1f, 1f));
+            if (SafeLoad<Sprite>("UI/Panel") is { } panelSprite) card.GetComponent<Image>()!.sprite = panelSprite;
+            title = Label(card.transform, "Title", font, "Advertisement", 56, new Color(0.3f, 0.25f, 0.5f));
+            ((RectTransform)title.transform).anchoredPosition = new Vector2(0, 200);
+            var body = Label(card.transform, "Body", font, "Sparkle & Shine — the softest duster in town!", 40, new Color(0.25f, 0.25f, 0.3f));
+            ((RectTransform)body.transform).anchoredPosition = new Vector2(0, 40);
+            countdown = Label(card.transform, "Countdown", font, "", 38, new Color(0.85f, 0.35f, 0.45f));
+            ((RectTransform)countdown.transform).anchoredPosition = new Vector2(0, -150);
+            var closeGo = Panel(card.transform, "Close", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-60, -60), new Vector2(90, 90),
+                new Color(0.9f, 0.35f, 0.4f, 1f));
+            if (SafeLoad<Sprite>("UI/IconClose") is { } x) closeGo.GetComponent<Image>()!.sprite = x;
+            else Label(closeGo.transform, "X", font, "×", 60, Color.white);
+            close = (RectTransform)closeGo.transform;
+            fullScreen.SetActive(false);
+        }
+
+        public GameObject Root { get; }
+        public FullScreenAd? Active { get; private set; }
+        public bool BannerShown { get; private set; }
+
+        public void ShowBanner()
+        {
+            BannerShown = true;
+            banner.SetActive(true);
+        }
+
+        public void Show(FullScreenAd ad)
+        {
+            if (Active is not null) return;
+            Active = ad;
+            title.text = ad.Rewarded ? "Rewarded video" : "Advertisement";
+            fullScreen.SetActive(true);
+            close.gameObject.SetActive(false);
+            var world = World.Current;
+            world.SetApplicationPaused(true);
+            world.Overlay = this;
+            ad.Opened();
+            Update(ad);
+        }
+
+        public Vector2 CloseCentre()
+        {
+            var corners = new Vector3[4];
+            close.GetWorldCorners(corners);
+            var c = (corners[0] + corners[2]) / 2f;
+            var p = Camera.main?.WorldToScreenPoint(c) ?? Vector3.Zero;
+            return new Vector2(p.X, p.Y);
+        }
+
+        public void RunFrame(World world)
+        {
+            if (Active is not { } ad) return;
+            ad.Elapsed += world.Clock.UnscaledDeltaTime;
+            Update(ad);
+            if (!world.Input.PointerPressedThisFrame || !close.gameObject.activeSelf) return;
+            var p = world.Input.PointerPosition;
+            var corners = new Vector3[4];
+            close.GetWorldCorners(corners);
+            var cam = Camera.main;
+            if (cam is null) return;
+            var a = cam.WorldToScreenPoint(corners[0]);
+            var b = cam.WorldToScreenPoint(corners[2]);
+            if (p.X >= a.X && p.X <= b.X && p.Y >= a.Y && p.Y <= b.Y) Close(world, ad);
+        }
+
+        private void Update(FullScreenAd ad)
+        {
+            float length = AdSettings.Current.RewardedVideoSeconds;
+            if (ad.Rewarded && !ad.PaidOut && ad.Elapsed >= length) ad.PaidOut = true;
+            countdown.text = !ad.Rewarded ? ""
+                : ad.PaidOut ? "Reward earned!"
+                : "Reward in " + Math.Ceiling(length - ad.Elapsed).ToString(CultureInfo.InvariantCulture);
+            close.gameObject.SetActive(ad.Elapsed >= ad.CloseAfter);
+        }
+
+        private void Close(World world, FullScreenAd ad)
+        {
+            Active = null;
+            fullScreen.SetActive(false);
+            world.Overlay = null;
+            world.SetApplicationPaused(false);
+            // The game hears about the advert once it runs again, like an app brought back to the front.
+            AdClock.After(0f, () =>
+            {
+                if (ad.PaidOut) ad.Rewarded_();
+                ad.Closed();
+            });
+        }
+
+        private static GameObject Panel(Transform parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 pos, Vector2 size, Color colour)
+        {
+            var go = new GameObject(name, typeof(RectTransform));
+            go.transform.SetParent(parent, worldPositionStays: false);
+            var rt = (RectTransform)go.transform;
+            rt.anchorMin = anchorMin;
+            rt.anchorMax = anchorMax;
+            rt.anchoredPosition = pos;
+            rt.sizeDelta = size;
+            go.AddComponent<Image>().color = colour;
+            return go;
+        }
+
+        private static Text Label(Transform parent, string name, Font? font, string text, int size, Color colour)
+        {
+            var go = new GameObject(name, typeof(RectTransform));
+            go.transform.SetParent(parent, worldPositionStays: false);
+            var rt = (RectTransform)go.transform;
+            rt.anchorMin = Vector2.Zero;
+            rt.anchorMax = Vector2.One;
+            rt.sizeDelta = Vector2.Zero;
+            var t = go.AddComponent<Text>();
+            t.text = text;
+            t.font = font;
+            t.fontSize = size;
+            t.color = colour;
+            t.alignment = TextAnchor.MiddleCenter;
+            t.raycastTarget = false;
+            return t;
+        }
+
+        private static T? SafeLoad<T>(string path) where T : EngineObject =>
+            World.Current.Resources.Contains(path) ? Resources.Load<T>(path) : null;
+    }
+}

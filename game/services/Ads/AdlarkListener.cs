@@ -1,0 +1,31 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game;
+
+/// <summary>Receives the secondary ad network's events, which arrive as texts.</summary>
+public class AdlarkListener : Behaviour
+{
+    protected override void Awake()
+    {
+        gameObject.name = "AdlarkListener";
+        DontDestroyOnLoad(gameObject);
+    }
+
+    public void onAdlarkEventReceived(string ev)
+    {
+        if (ev.Contains("REWARDAPPROVEDINFO", StringComparison.Ordinal))
+        {
+            Camera.main?.gameObject.SendMessage("FinishWatchingVideo", true);
+            return;
+        }
+        if (ev.Contains("LOADEDREWARDED", StringComparison.Ordinal) || ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal)
+            || ev.Contains("HIDDENREWARDED", StringComparison.Ordinal) || ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal)) return;
+        if (ev.Contains("HIDDENINTER", StringComparison.Ordinal))
+        {
+            SecondaryAdNetwork.PreloadInterstitial();
+            return;
+        }
+        if (ev.Contains("LOADEDINTER", StringComparison.Ordinal)) return;
+        if (ev == "LOADINTERFAILED") Debug.Log("\n\n Adlark FAILED\n\n");
+    }
+}

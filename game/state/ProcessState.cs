@@ -1,0 +1,40 @@
+namespace TidyRooms.Game;
+
+/// <summary>
+/// All class-wide state of the game back to what a new process has. Tests run many games in one
+/// process and call it between them; a real run never needs it.
+/// </summary>
+internal static class ProcessState
+{
+    public static void ResetAll()
+    {
+        GameData.ResetForTests();
+        ItemsData.ResetForTests();
+        Tutorial.bTutorial = false;
+        Tutorial.TutorialPhase = 0;
+        Tutorial.Instance = null;
+        RoomScene.bTaskAnim = false;
+        RoomScene.bPause = true;
+        RoomScene.bMoreOptionsMenu = false;
+        RoomScene.selectedRoom = 1;
+        RoomScene.ToolActionsLeft = new int[3];
+        Item.bCleaning = false;
+        Item.TopBorder = 0;
+        Item.LeftBorder = 0;
+        CleaningTool.activeToolNo = 0;
+        CleaningTool.bCleaning = false;
+        MenuManager.activeMenu = "";
+        MenuManager.bStartInterstitalShown = false;
+        EscapeButtonManager.EscapeButonFunctionStack = new Stack<string>();
+        Rate.appStartedNumber = 0;
+        Rate.alreadyRated = 0;
+        DailyRewards.LevelReward = 0;
+        DailyRewards.Now = () => DateTime.Now;
+        SoundManager.ResetForTests();
+        AdsManager.ResetForTests();
+        PrimaryAdNetwork.Reset();
+        SecondaryAdNetwork.Reset();
+        AdPresenter.Reset();
+        AdClock.Clear();
+    }
+}

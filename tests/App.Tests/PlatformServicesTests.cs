@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using TidyRooms.Backend;
+using TidyRooms.Engine;
+
+namespace TidyRooms.App.Tests;
+
+public class PlatformServicesTests
+{
+    private readonly LogSink log = new() { ToStandardOutput = false };
+    private readonly List<ProcessStartInfo> started = new();
+
+    private RaylibPlatformServices Services(string? id = "com.tidyrooms.game") => new(id, log, started.Add);
+
+    [Theory]
+    [InlineData("https://example.org/tidyrooms")]
+    [InlineData("http://example.org/a?b=c&d=e")]
+    [InlineData("market://details?id=com.tidyrooms.game")]
+    public void Web_and_store_pages_go_to_xdg_open_as_one_argument_without_a_shell(string url)
+    {
+        Services().OpenUrl(url);
+
+        var psi = Assert.Single(started);
+        Assert.Equal("xdg-open", psi.FileName);
+        Assert.False(psi.UseShellExecute);
+        Assert.Equal([url], psi.ArgumentList);
+        Assert.Equal("", psi.Arguments);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("/usr/bin/xterm")]
+    [InlineData("--help")]
+    [InlineData("https://example.org/a b")]
+    [InlineData("https://example.org/\n--version")]
+    [InlineData("https://user:secret@example.org/")]
+    [InlineData("market://details?id=not a name")]
+    [InlineData("market://details?id=com.x;rm -rf")]
+    [InlineData("market://search?q=rooms")]
+    [InlineData("ftp://example.org/")]
+    public void Other_addresses_are_refused_with_a_log_line_and_nothing_is_started(string url)
+    {
+        Services().OpenUrl(url);
+
+        Assert.Empty(started);
+        Assert.Contains(log.Recent, l => l.StartsWith("Not opening", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_opener_that_cannot_start_is_logged_not_thrown()
+    {
+        var services = new RaylibPlatformServices("com.tidyrooms.game", log, _ => throw new System.ComponentModel.Win32Exception("No such file"));
+        services.OpenUrl("https://example.org/");
+        Assert.Contains(log.Recent, l => l.StartsWith("Could not open https://example.org/", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("com.tidyrooms.game", true)]
+    [InlineData("org.example.Game_2", true)]
+    [InlineData("tidyrooms", false)]
+    [InlineData("com..game", false)]
+    [InlineData(".com.game", false)]
+    [InlineData("com.game.", false)]
+    [InlineData("com.1game", false)]
+    [InlineData("com.tidy-rooms", false)]
+    [InlineData("com.tidy rooms", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Application_identifiers_are_reverse_domain_names(string? id, bool valid)
+    {
+        Assert.Equal(valid, AddressPolicy.IsApplicationIdentifier(id));
+        var services = Services(id);
+        Assert.Equal(valid ? id : RaylibPlatformServices.DefaultApplicationIdentifier, services.ApplicationIdentifier);
+        Assert.Equal(!valid, log.Recent.Any(l => l.Contains("not a reverse-domain name", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Quit_requests_are_remembered_for_the_host()
+    {
+        var services = Services();
+        Assert.False(services.QuitRequested);
+        services.RequestQuit();
+        Assert.True(services.QuitRequested);
+    }
+}
