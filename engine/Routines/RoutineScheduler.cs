@@ -14,7 +14,8 @@ internal sealed class RoutineScheduler(World world)
         var c = new Coroutine(owner, routine, name);
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
-            world.Log.Write($"Coroutine '{name ?? "routine"}' couldn't be started because the game object '{owner.name}' is inactive!");
+            var why = owner.IsDestroyed ? $"its {owner.GetType().Name} was destroyed" : $"the game object '{owner.name}' is inactive";
+            world.Log.Write($"Coroutine '{name ?? "routine"}' couldn't be started because {why}!");
             c.IsDone = true;
             return c;
         }

@@ -332,6 +332,7 @@ public class RoutineTests
         var handle = r.StartCoroutine(r.SetFlagThenWait());
         Assert.True(handle.IsDone);
         Assert.False(r.bBusy);
+        Assert.Contains(w.Log, l => l.Contains("Runner was destroyed"));
     }
 
     [Fact]
