@@ -87,7 +87,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Pause_resume_and_quit_reach_every_behaviour()
+    public void Pause_resume_and_quit_reach_every_behaviour_and_quit_comes_once()
     {
         using var w = new TestWorld();
         new GameObject("A", typeof(Moments));
@@ -98,6 +98,7 @@ public class LifecycleTests
         w.World.SetApplicationPaused(true);
         w.World.SetApplicationPaused(false);
         w.World.Quit();
+        Application.Quit();
 
         Assert.Equal(new[] { "A.OnApplicationPause(True)", "B.OnApplicationPause(True)", "A.OnApplicationPause(False)", "B.OnApplicationPause(False)", "A.OnApplicationQuit", "B.OnApplicationQuit" }, Journal.Lines);
         Assert.True(w.World.QuitRequested);
