@@ -64,7 +64,7 @@ public abstract class Behaviour : Component
     public Coroutine StartCoroutine(string methodName, object? argument = null)
     {
         var routine = Messages.InvokeRoutineMethod(this, methodName, argument)
-            ?? throw new MissingMethodException($"{GetType().Name} has no routine named \"{methodName}\"");
+            ?? throw new MissingMethodException($"{GetType().Name} has no routine named \"{methodName}\" that takes {(argument is null ? "no argument" : "an argument of type " + argument.GetType().Name)}");
         return gameObject.World.Routines.Start(this, routine, methodName);
     }
 

@@ -85,11 +85,21 @@ internal static class Cloner
                 return copy;
             case IRemapOnClone own:
                 return own.CloneRemapped(e => map.TryGetValue(e, out var me) ? me : e);
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list when IsList(value.GetType()):
                 var newList = (IList)Activator.CreateInstance(value.GetType())!;
                 foreach (var item in list)
-                    newList.Add(item is EngineObject ie && map.TryGetValue(ie, out var mi) ? mi : item);
+                    newList.Add(RemapItem(item, map));
                 return newList;
+            case IDictionary dict when IsGeneric(value.GetType(), typeof(Dictionary<,>)):
+                var newDict = (IDictionary)Activator.CreateInstance(value.GetType(), Comparer(value))!;
+                foreach (DictionaryEntry entry in dict)
+                    newDict[RemapItem(entry.Key, map)!] = RemapItem(entry.Value, map);
+                return newDict;
+            case IEnumerable set when IsGeneric(value.GetType(), typeof(HashSet<>)):
+                var items = set.Cast<object?>().Select(i => RemapItem(i, map)).ToArray();
+                var typed = Array.CreateInstance(value.GetType().GetGenericArguments()[0], items.Length);
+                Array.Copy(items, typed, items.Length);
+                return Activator.CreateInstance(value.GetType(), typed, Comparer(value));
             default:
                 return value;
         }
@@ -100,11 +110,22 @@ internal static class Cloner
         lock (FieldCache)
         {
             if (!FieldCache.TryGetValue(t, out var fs))
-                FieldCache[t] = fs = t.GetFields(Flags).Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)
+                FieldCache[t] = fs = t.GetFields(Flags).Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsCopiedCollection(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)
                     || typeof(IRemapOnClone).IsAssignableFrom(f.FieldType)).ToArray();
             return fs;
         }
     }
 
-    private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+    private static object? RemapItem(object? item, Dictionary<EngineObject, EngineObject> map) =>
+        item is EngineObject e && map.TryGetValue(e, out var m) ? m : item;
+
+    private static object? Comparer(object collection) => collection.GetType().GetProperty("Comparer")!.GetValue(collection);
+
+    // Mutable collections are copied so a clone never shares its runtime state with the template.
+    private static bool IsCopiedCollection(Type t) =>
+        IsList(t) || IsGeneric(t, typeof(Dictionary<,>)) || IsGeneric(t, typeof(HashSet<>));
+
+    private static bool IsList(Type t) => IsGeneric(t, typeof(List<>));
+
+    private static bool IsGeneric(Type t, Type definition) => t.IsGenericType && t.GetGenericTypeDefinition() == definition;
 }

@@ -6,6 +6,7 @@ public sealed class GameObject : EngineObject
     private readonly List<Component> components = new();
     private bool selfActive = true;
     private string objectName;
+    private int layerIndex;
 
     /// <summary>Creates an object at the root of the loaded scene (or of the template being built).</summary>
     public GameObject(string name = "GameObject", params Type[] componentTypes)
@@ -29,7 +30,11 @@ public sealed class GameObject : EngineObject
     public string tag { get; set; } = "Untagged";
 
     /// <summary>Collision layer index (see <see cref="LayerMask"/>).</summary>
-    public int layer { get; set; }
+    public int layer
+    {
+        get => layerIndex;
+        set => layerIndex = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(layer), value, "collision layers are 0 to 31");
+    }
 
     /// <summary>True for template objects (loaded resources), which never run and are only cloned.</summary>
     public bool IsTemplate { get; internal set; }
@@ -121,7 +126,8 @@ public sealed class GameObject : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Collect(this);
+        // Like the single search: an object under a hidden parent counts as hidden itself.
+        if (includeInactive || activeInHierarchy || IsTemplate) Collect(this);
         return list.ToArray();
 
         void Collect(GameObject go)

@@ -21,20 +21,29 @@ public static class Messages
         {
             if (c is not Behaviour b || b.IsDestroyed) continue;
             var method = Pick(b.GetType(), message, argument);
-            if (method is null) continue;
             var world = target.World;
+            if (method is null)
+            {
+                // A receiver whose parameter cannot take the argument is a mistake worth seeing.
+                if (Lookup(b.GetType(), message).Length > 0)
+                    world.Log.Write($"SendMessage \"{message}\": {b.GetType().Name}.{message} cannot take an argument of type {argument?.GetType().Name ?? "null"}");
+                continue;
+            }
             world.Guard(() => Call(b, method, argument), b);
         }
     }
 
     /// <summary>Whether any behaviour on the object would receive the message.</summary>
     public static bool HasReceiver(GameObject target, string message) =>
-        target.Components.OfType<Behaviour>().Any(b => Lookup(b.GetType(), message).Length > 0);
+        target.Components.OfType<Behaviour>().Any(b => !b.IsDestroyed && Lookup(b.GetType(), message).Length > 0);
 
     internal static IEnumerator? InvokeRoutineMethod(Behaviour b, string name, object? argument)
     {
-        var method = Lookup(b.GetType(), name).FirstOrDefault(m => typeof(IEnumerator).IsAssignableFrom(m.ReturnType)
-            && (m.GetParameters().Length == (argument is null ? 0 : 1) || m.GetParameters().Length == 1));
+        var routines = Lookup(b.GetType(), name).Where(m => typeof(IEnumerator).IsAssignableFrom(m.ReturnType)).ToArray();
+        // The overload that fits the call best: the argument's type, else the right number of parameters.
+        var method = argument is null
+            ? routines.FirstOrDefault(m => m.GetParameters().Length == 0) ?? routines.FirstOrDefault()
+            : routines.FirstOrDefault(m => m.GetParameters().Length == 1 && Accepts(m.GetParameters()[0].ParameterType, argument));
         if (method is null) return null;
         return (IEnumerator?)Call(b, method, argument ?? NoArgument);
     }

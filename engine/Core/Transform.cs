@@ -121,12 +121,13 @@ public class Transform : Component
         var worldRot = rotation;
         var worldScale = lossyScale;
         bool wasActive = gameObject.activeInHierarchy;
+        var homeScene = gameObject.scene;
 
         if (parent is not null) parent.children.Remove(this);
         else gameObject.World.RemoveRoot(gameObject);
         parent = newParent;
         if (newParent is not null) newParent.children.Add(this);
-        else gameObject.World.AddRoot(gameObject);
+        else gameObject.World.AddRoot(gameObject, homeScene);
 
         if (worldPositionStays)
         {

@@ -10,6 +10,12 @@ public sealed partial class World
         if (!EngineObject.IsAlive(target)) return;
         if (target is Transform)
             throw new InvalidOperationException("Destroy the scene object, not its transform");
+        // A loaded template serves every later clone; losing it would break the rest of the run.
+        if ((target as GameObject ?? (target as Component)?.gameObject) is { IsTemplate: true } template)
+        {
+            Log.Write($"A template cannot be destroyed: \"{template.name}\"; destroy its clones instead");
+            return;
+        }
         if (delay > 0) delayedDestroy.Add((target!, Clock.TimeExact + delay));
         else if (!pendingDestroy.Contains(target!)) pendingDestroy.Add(target!);
     }

@@ -99,13 +99,14 @@ public sealed partial class World
         if (paused) Prefs.Flush();
     }
 
-    /// <summary>The application is closing: the quit moment runs and preferences are written.</summary>
+    /// <summary>The application is closing: the quit moment runs (once) and preferences are written.</summary>
     public void Quit()
     {
+        if (QuitRequested) return;
+        QuitRequested = true;
         foreach (var b in BehaviourSnapshot())
             if (b.Awoken && !b.IsDestroyed) b.CallApplicationQuit();
         Prefs.Flush();
-        QuitRequested = true;
     }
 
     /// <summary>Set when the game asked to close (or was closed); hosts end their loop.</summary>

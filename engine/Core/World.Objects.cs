@@ -58,11 +58,11 @@ public sealed partial class World
         activeScene.RootList.Add(go);
     }
 
-    internal void AddRoot(GameObject go)
+    /// <summary>The object became a root; it stays in the scene it was in (one that survives loads stays so).</summary>
+    internal void AddRoot(GameObject go, Scene? home)
     {
         if (go.IsTemplate) return;
-        go.OwnScene ??= activeScene;
-        var scene = ReferenceEquals(go.OwnScene, persistentScene) ? persistentScene : activeScene;
+        var scene = ReferenceEquals(home, persistentScene) ? persistentScene : activeScene;
         go.OwnScene = scene;
         scene.RootList.Add(go);
     }
@@ -107,11 +107,14 @@ public sealed partial class World
     {
         var objects = deferredAwake.ToArray();
         deferredAwake.Clear();
-        foreach (var go in objects)
-        {
-            if (go.IsDestroyed || !go.activeInHierarchy) continue;
-            foreach (var b in go.Components.OfType<Behaviour>().ToArray()) Activate(b);
-        }
+        // Descendants too: an existing hidden object shown during the build wakes its whole subtree.
+        var seen = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        foreach (var root in objects)
+            foreach (var go in Walk(root))
+            {
+                if (!seen.Add(go) || go.IsDestroyed || !go.activeInHierarchy) continue;
+                foreach (var b in go.Components.OfType<Behaviour>().ToArray()) Activate(b);
+            }
     }
 
     /// <summary>The object became (or was created) active: creation moment once, then enable.</summary>
@@ -147,9 +150,10 @@ public sealed partial class World
         if (go.IsTemplate) return;
         bool nowActive = go.activeInHierarchy;
         if (wasActive == nowActive) return;
-        if (deferDepth > 0)
+        // Waking waits for the build to finish; hiding takes effect at once (it may hit live behaviours).
+        if (deferDepth > 0 && nowActive)
         {
-            if (nowActive && !deferredAwake.Contains(go)) deferredAwake.Add(go);
+            if (!deferredAwake.Contains(go)) deferredAwake.Add(go);
             return;
         }
         foreach (var o in Walk(go))
@@ -169,7 +173,8 @@ public sealed partial class World
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
-        if (!b.gameObject.activeInHierarchy || deferDepth > 0) return;
+        if (!b.gameObject.activeInHierarchy) return;
+        if (deferDepth > 0 && !b.Awoken) return; // the end of the build wakes it
         if (b.enabled) Activate(b);
         else Deactivate(b);
     }

@@ -24,7 +24,9 @@ public sealed partial class World
         deferDepth--;
         // The old scene goes first, so the new scene's creation moments find only their own objects.
         activeScene = old;
-        foreach (var root in old.RootList.ToArray()) DestroyNow(root);
+        // Objects made by the old scene's destroy moments belong to it and go with it.
+        for (int pass = 0; pass < 16 && old.RootList.Count > 0; pass++)
+            foreach (var root in old.RootList.ToArray()) DestroyNow(root);
         old.isLoaded = false;
         activeScene = next;
         next.isLoaded = true;

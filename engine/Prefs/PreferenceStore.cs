@@ -124,14 +124,32 @@ public sealed class PreferenceStore
                 values[k] = (JsonValue)jv.DeepClone();
             }
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException or FormatException)
         {
             values.Clear();
-            var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            try { File.Move(path, aside, overwrite: true); } catch (IOException) { aside = path; }
-            log.Write($"Preferences file {path} could not be read ({e.Message}); kept as {aside}, starting with defaults.");
+            var aside = SetAside(path);
+            log.Write($"Preferences file {path} could not be read ({OneLine(e.Message)}); kept as {aside}, starting with defaults.");
         }
     }
+
+    /// <summary>Moves the unreadable file to a free name beside it; where it cannot be moved it stays put.</summary>
+    private static string SetAside(string path)
+    {
+        var stem = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var aside = stem;
+        for (int n = 2; File.Exists(aside); n++) aside = $"{stem}-{n}";
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 }
 
 /// <summary>Preferences as behaviours use them.</summary>

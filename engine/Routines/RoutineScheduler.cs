@@ -12,9 +12,10 @@ internal sealed class RoutineScheduler(World world)
     public Coroutine Start(Behaviour owner, IEnumerator routine, string? name)
     {
         var c = new Coroutine(owner, routine, name);
-        if (!owner.gameObject.activeInHierarchy)
+        if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
-            world.Log.Write($"Coroutine '{name ?? "routine"}' couldn't be started because the game object '{owner.name}' is inactive!");
+            var why = owner.IsDestroyed ? $"its {owner.GetType().Name} was destroyed" : $"the game object '{owner.name}' is inactive";
+            world.Log.Write($"Coroutine '{name ?? "routine"}' couldn't be started because {why}!");
             c.IsDone = true;
             return c;
         }

@@ -29,11 +29,20 @@ public sealed class AsyncOperation
     public bool isDone { get; internal set; }
     /// <summary>While false the load stops at 0.9 and waits.</summary>
     public bool allowSceneActivation { get; set; } = true;
+    /// <summary>Why the load failed (it is then done without switching), or null.</summary>
+    public string? error { get; private set; }
     public event Action<AsyncOperation>? completed;
     internal int FramesLeft;
     internal void Complete()
     {
         progress = 1f;
+        isDone = true;
+        completed?.Invoke(this);
+    }
+
+    internal void Fail(string reason)
+    {
+        error = reason;
         isDone = true;
         completed?.Invoke(this);
     }

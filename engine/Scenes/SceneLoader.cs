@@ -67,6 +67,7 @@ public sealed class SceneLoader(World world)
             if (!op.allowSceneActivation || requested is not null) continue;
             background.Remove(op);
             if (Switch(op.SceneName)) op.Complete();
+            else op.Fail(LastError!);
         }
         if (requested is { } name)
         {

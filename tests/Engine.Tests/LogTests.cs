@@ -1,0 +1,77 @@
+namespace TidyRooms.Engine.Tests;
+
+public class LogTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("tidyrooms-log-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Lines_go_to_standard_output_and_to_the_log_file_as_plain_text()
+    {
+        var file = Path.Combine(folder, "logs", "tidyrooms.log");
+        var console = new StringWriter();
+        var original = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            using var sink = new LogSink();
+            sink.OpenFile(file);
+            sink.Write("Can't load scene: Level name to set");
+            sink.Write("second line");
+        }
+        finally
+        {
+            Console.SetOut(original);
+        }
+
+        var expected = new[] { "Can't load scene: Level name to set", "second line" };
+        Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(expected, File.ReadAllLines(file));
+    }
+
+    [Fact]
+    public void A_reopened_log_file_is_added_to_not_replaced()
+    {
+        var file = Path.Combine(folder, "tidyrooms.log");
+        using (var first = new LogSink { ToStandardOutput = false })
+        {
+            first.OpenFile(file);
+            first.Write("run one");
+        }
+        using (var second = new LogSink { ToStandardOutput = false })
+        {
+            second.OpenFile(file);
+            second.Write("run two");
+        }
+        Assert.Equal(new[] { "run one", "run two" }, File.ReadAllLines(file));
+    }
+
+    [Fact]
+    public void The_game_writes_through_the_worlds_log()
+    {
+        using var w = new TestWorld();
+        string? heard = null;
+        w.World.Log.LineWritten += l => heard = l;
+        Debug.Log("TaskCompleted");
+        Debug.Log(null);
+        Assert.Equal(new[] { "TaskCompleted", "Null" }, w.Log);
+        Assert.Equal("Null", heard);
+    }
+
+    private sealed class Faulty : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("bad state");
+    }
+
+    [Fact]
+    public void A_behaviour_that_throws_is_logged_by_name_and_the_frame_goes_on()
+    {
+        using var w = new TestWorld(new WorldOptions { RethrowBehaviourExceptions = false });
+        new GameObject("Broken", typeof(Faulty));
+        new GameObject("Fine", typeof(Moments));
+        w.Step();
+        Assert.Contains("Fine.Update", Journal.Lines);
+        Assert.Contains(w.Log, l => l.Contains("InvalidOperationException") && l.Contains("Faulty") && l.Contains("\"Broken\"") && l.Contains("bad state"));
+    }
+}
