@@ -173,12 +173,14 @@ internal sealed class AutoplayBot
         yield return BotHands.Until(() => SceneManager.GetActiveScene().name is "Home" or "Map", 60 * 30);
         if (SceneManager.GetActiveScene().name == "Home")
         {
-            yield return BotHands.Frames(30);
+            yield return BotHands.Frames(120);
             yield return AnswerHomePopUps();
             if (GameObject.Find("ButtonPlay") is { } play) yield return hands.Tap(ScreenOf.Ui(play));
             yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Map", 60 * 10);
         }
-        yield return BotHands.Frames(20);
+        yield return BotHands.Frames(60);
+        var open = Enumerable.Range(1, 8).Where(i => GameObject.Find("ButtonPlayRoom" + i)?.GetComponent<Button>() is { interactable: true }).ToList();
+        World.Current.Log.Write($"bot: the map shows rooms {string.Join(",", open)} unlocked");
         if (GameObject.Find("ButtonPlayRoom" + room) is { } button) yield return hands.Tap(ScreenOf.Ui(button));
         yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Room", 60 * 10);
     }

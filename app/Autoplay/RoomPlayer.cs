@@ -27,16 +27,25 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
         while (true)
         {
             if (AdPresenter.IsShowingFullScreen) { yield return CloseAdvert(); continue; }
-            if (IsEndShown()) yield break;
+            if (IsEndShown())
+            {
+                World.Current.Log.Write($"bot: room {RoomScene.selectedRoom} won");
+                yield break;
+            }
             if (GameData.bOutOfTime)
             {
                 if (PopUpShown("PopUpWatchVideoForTime") is { } offer && options.WatchVideoForTime)
                 {
+                    World.Current.Log.Write("bot: the extra-time offer is up; watching the video");
                     yield return TapButton(offer, "ButtonWatchVideo");
                     yield return BotHands.Frames(30);
                     continue;
                 }
-                if (PopUpShown("PopUpLevelFailed") is not null) yield break;
+                if (PopUpShown("PopUpLevelFailed") is not null)
+                {
+                    World.Current.Log.Write($"bot: time ran out in room {RoomScene.selectedRoom}; the level-failed pop-up is up");
+                    yield break;
+                }
             }
             if (PopUpShown("PopUpPause") is { } paused && !BlockAllUp())
             {
@@ -45,21 +54,27 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 yield return BotHands.Until(() => !RoomScene.bPause, 300);
                 continue;
             }
-            if (options.IdleUntilTimeOut || RoomScene.bPause || LevelOver || !Quiet || BlockAllUp())
+            bool tutorial = Tutorial.bTutorial && GameData.TutorialShown == 0;
+            if (options.IdleUntilTimeOut && !tutorial)
+            {
+                // Idling: only the countdown ends the room, so there is no stall limit here.
+                yield return null;
+                continue;
+            }
+            if (RoomScene.bPause || LevelOver || !Quiet || BlockAllUp())
             {
                 yield return null;
                 if (++idleFrames > options.MaxStallFrames) throw new BotStuckException("the room stayed halted");
                 continue;
             }
             idleFrames = 0;
-            var step = Tutorial.bTutorial && GameData.TutorialShown == 0 ? TutorialStep() : NextTask();
+            var step = tutorial ? TutorialStep() : NextTask();
             if (step is null)
             {
                 yield return null;
                 if (++idleFrames > options.MaxStallFrames) throw new BotStuckException("no task the bot can do");
                 continue;
             }
-            World.Current.Log.Write($"bot: phase {Tutorial.TutorialPhase} step at {Time.time:0.00}s, done {GameData.CompletedTasks}/{GameData.TotalTasks}");
             yield return step;
             yield return BotHands.Frames(3);
         }

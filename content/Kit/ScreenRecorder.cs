@@ -37,7 +37,7 @@ public sealed class ScreenRecorder : IFrameSystem
 
         if (scene is "Splash" or "Home" or "Map" or "Room" && settled)
             Want(scene == "Map" ? $"map-unlocked-{GameData.LastLevel}" : $"{room}-start", now, 0);
-        if (MenuManager.activeMenu != "") Want($"{room}-{MenuManager.activeMenu}", now, 0.5);
+        if (MenuManager.activeMenu != "" && settled) Want($"{room}-{MenuManager.activeMenu}", now, 0.5);
         if (AdPresenter.IsShowingFullScreen) Want(AdPresenter.ShowingRewarded ? "advert-rewarded-video" : "advert-interstitial", now, 0.8);
         if (scene == "Home" && EngineObject.FindObjectOfType<DailyRewards>() is { } daily
             && daily.GetComponent<Animator>()?.GetCurrentAnimatorStateInfo(0).IsName("DailyRewardArrival") == true)
@@ -58,6 +58,8 @@ public sealed class ScreenRecorder : IFrameSystem
         foreach (var (name, at) in due.ToArray())
         {
             if (now < at) continue;
+            // What an advert covers is taken once the advert has gone.
+            if (AdPresenter.IsShowingFullScreen && !name.StartsWith("advert", StringComparison.Ordinal)) continue;
             due.Remove(name);
             taken.Add(name);
             world.Screenshots.Request(name);

@@ -59,6 +59,8 @@ public static class AdPresenter
     {
         private readonly Text countdown;
         private readonly Text title;
+        private readonly Text body;
+        private readonly Image art;
         private readonly GameObject fullScreen;
         private readonly GameObject banner;
         private readonly RectTransform close;
@@ -81,16 +83,20 @@ public static class AdPresenter
             fullScreen = Panel(Root.transform, "AdFullScreen", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero, new Color(0.08f, 0.1f, 0.18f, 0.97f));
             var card = Panel(fullScreen.transform, "Card", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1100, 640),
                 new Color(0.98f, 0.96f, 1f, 1f));
-            if (SafeLoad<Sprite>("UI/Panel") is { } panelSprite) card.GetComponent<Image>()!.sprite = panelSprite;
+            if (SafeLoad<Sprite>("UI/Panel") is { } panelSprite) SetPicture(card.GetComponent<Image>()!, panelSprite);
+            art = Panel(card.transform, "Art", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(190, 190), Color.white)
+                .GetComponent<Image>()!;
             title = Label(card.transform, "Title", font, "Advertisement", 56, new Color(0.3f, 0.25f, 0.5f));
-            ((RectTransform)title.transform).anchoredPosition = new Vector2(0, 200);
-            var body = Label(card.transform, "Body", font, "Sparkle & Shine — the softest duster in town!", 40, new Color(0.25f, 0.25f, 0.3f));
-            ((RectTransform)body.transform).anchoredPosition = new Vector2(0, 40);
+            ((RectTransform)title.transform).anchoredPosition = new Vector2(0, 220);
+            body = Label(card.transform, "Body", font, "", 40, new Color(0.25f, 0.25f, 0.3f));
+            ((RectTransform)body.transform).anchoredPosition = new Vector2(0, -110);
             countdown = Label(card.transform, "Countdown", font, "", 38, new Color(0.85f, 0.35f, 0.45f));
-            ((RectTransform)countdown.transform).anchoredPosition = new Vector2(0, -150);
-            var closeGo = Panel(card.transform, "Close", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-60, -60), new Vector2(90, 90),
+            ((RectTransform)countdown.transform).anchoredPosition = new Vector2(0, -200);
+            var closeGo = Panel(card.transform, "Close", new Vector2(1, 1), new Vector2(1, 1), new Vector2(-40, -40), new Vector2(100, 100),
                 new Color(0.9f, 0.35f, 0.4f, 1f));
-            if (SafeLoad<Sprite>("UI/IconClose") is { } x) closeGo.GetComponent<Image>()!.sprite = x;
+            if (SafeLoad<Sprite>("UI/ButtonRoundPink") is { } round) SetPicture(closeGo.GetComponent<Image>()!, round);
+            if (SafeLoad<Sprite>("UI/GlyphClose") is { } x)
+                SetPicture(Panel(closeGo.transform, "X", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(60, 60), Color.white).GetComponent<Image>()!, x);
             else Label(closeGo.transform, "X", font, "×", 60, Color.white);
             close = (RectTransform)closeGo.transform;
             fullScreen.SetActive(false);
@@ -111,6 +117,8 @@ public static class AdPresenter
             if (Active is not null) return;
             Active = ad;
             title.text = ad.Rewarded ? "Rewarded video" : "Advertisement";
+            body.text = ad.Rewarded ? "Bubble Bakery — bake, frost and box sweet treats!" : "Sparkle & Shine — the softest duster in town!";
+            if (SafeLoad<Sprite>(ad.Rewarded ? "UI/IconVideo" : "UI/IconGift") is { } picture) SetPicture(art, picture);
             fullScreen.SetActive(true);
             close.gameObject.SetActive(false);
             var world = World.Current;
@@ -180,6 +188,13 @@ public static class AdPresenter
             rt.sizeDelta = size;
             go.AddComponent<Image>().color = colour;
             return go;
+        }
+
+        private static void SetPicture(Image image, Sprite sprite)
+        {
+            image.sprite = sprite;
+            image.color = Color.white;
+            image.type = sprite.border != Vector4.Zero ? Image.Type.Sliced : Image.Type.Simple;
         }
 
         private static Text Label(Transform parent, string name, Font? font, string text, int size, Color colour)
