@@ -72,6 +72,8 @@ internal sealed class AutoplayBot
             else if (room != options.Rooms[0]) yield return OpenRoomDirectly(room);
             yield return PlayRoom(room);
         }
+        // Stay a moment on the last pop-up, as a player would look at it.
+        yield return BotHands.Frames(150);
     }
 
     private RoomReport? inProgress;
