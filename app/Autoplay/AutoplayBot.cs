@@ -170,6 +170,8 @@ internal sealed class AutoplayBot
         yield return BotHands.Frames(2);
     }
 
+    private bool askedToLeave;
+
     private IEnumerator ReachRoomFromMap(int room)
     {
         yield return BotHands.Until(() => SceneManager.GetActiveScene().name is "Home" or "Map", 60 * 30);
@@ -183,24 +185,40 @@ internal sealed class AutoplayBot
         yield return BotHands.Frames(60);
         var open = Enumerable.Range(1, 8).Where(i => GameObject.Find("ButtonPlayRoom" + i)?.GetComponent<Button>() is { interactable: true }).ToList();
         World.Current.Log.Write($"bot: the map shows rooms {string.Join(",", open)} unlocked");
+        if (!askedToLeave && GameObject.Find("ButtonBack") is { } back)
+        {
+            // Once per run: the back button asks first, and the bot stays.
+            askedToLeave = true;
+            yield return hands.Tap(ScreenOf.Ui(back));
+            yield return BotHands.Until(() => RoomPlayer.PopUpShown("PopUpAreYouSure") is not null && !RoomPlayer.BlockAllUp(), 180);
+            yield return BotHands.Frames(60);
+            if (RoomPlayer.PopUpShown("PopUpAreYouSure") is { } sure && RoomPlayer.FindDeep(sure.transform, "ButtonNo") is { } no)
+                yield return hands.Tap(ScreenOf.Ui(no.gameObject));
+            yield return BotHands.Until(() => RoomPlayer.PopUpShown("PopUpAreYouSure") is null && !RoomPlayer.BlockAllUp(), 180);
+        }
         if (GameObject.Find("ButtonPlayRoom" + room) is { } button) yield return hands.Tap(ScreenOf.Ui(button));
         yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Room", 60 * 10);
     }
 
-    /// <summary>The daily reward is collected and the rate prompt declined, as a hurried player would.</summary>
+    /// <summary>The rate prompt is declined and the daily reward collected, as a hurried player would.</summary>
     private IEnumerator AnswerHomePopUps()
     {
-        if (GameObject.Find("DailyReward/AnimationHolder/Body/ButtonCollect") is { } collect)
-        {
-            yield return BotHands.Frames(60);
-            yield return hands.Tap(ScreenOf.Ui(collect));
-            yield return BotHands.Frames(90);
-        }
         if (RoomPlayer.PopUpShown("PopUpRate") is { } rate && RoomPlayer.FindDeep(rate.transform, "ButtonNoThanks") is { } no)
         {
             yield return BotHands.Until(() => !RoomPlayer.BlockAllUp(), 120);
+            yield return BotHands.Frames(30);
             yield return hands.Tap(ScreenOf.Ui(no.gameObject));
-            yield return BotHands.Frames(60);
+            yield return BotHands.Until(() => RoomPlayer.PopUpShown("PopUpRate") is null, 120);
+        }
+        var daily = EngineObject.FindObjectOfType<DailyRewards>();
+        var panel = daily?.GetComponent<Animator>();
+        if (panel is not null && panel.GetCurrentAnimatorStateInfo(0).IsName("DailyRewardArrival")
+            && GameObject.Find("DailyReward/AnimationHolder/Body/ButtonCollect") is { } collect)
+        {
+            yield return BotHands.Frames(40);
+            yield return hands.Tap(ScreenOf.Ui(collect));
+            yield return BotHands.Until(() => panel.GetCurrentAnimatorStateInfo(0).IsName("DailyRewardDeparting"), 240);
+            yield return BotHands.Frames(45);
         }
     }
 

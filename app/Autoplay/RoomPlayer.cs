@@ -85,6 +85,16 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
         }
     }
 
+    private bool openedMenu;
+
+    /// <summary>Opens the option menu once and lets it hide itself.</summary>
+    private IEnumerator OpenOptionMenu(GameObject menu)
+    {
+        openedMenu = true;
+        yield return hands.Tap(ScreenOf.Ui(menu));
+        yield return BotHands.Frames(40);
+    }
+
     /// <summary>Pauses once in every bot game, so the pause path runs; the main loop resumes.</summary>
     private IEnumerator PauseOnce()
     {
@@ -125,6 +135,7 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     {
         var items = Items().ToList();
         if (!Paused && options.PauseOnce && GameData.CompletedTasks >= 2) return PauseOnce();
+        if (!openedMenu && GameData.CompletedTasks >= 4 && GameObject.Find("ButtonMenu") is { } menu) return OpenOptionMenu(menu);
         if (!UsedHint && options.HintOnce && GameObject.Find("HintsButton") is { } hint && GameData.TimeLeft > 10) return TapHint(hint);
         foreach (var item in items.OrderBy(Priority))
         {

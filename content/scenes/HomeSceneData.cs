@@ -36,7 +36,7 @@ public static class HomeSceneData
         var more = MoreGames.Build(popUps, canvas, "ClosePopUpMenu", passSelf: true);
         var settings = SettingsPanel.Build(popUps, canvas);
         var settingsButton = PopUps.IconButton(canvas.transform, "ButtonSettings", "GlyphSettings", settingsSlot, canvas, "ShowPopUpMenu", Palette.Lilac, 140, settings);
-        settingsButton.transform.SetSiblingIndex(popUps.GetSiblingIndex());
+        settingsButton.transform.SetSiblingIndex(daily.transform.GetSiblingIndex());
         var rate = RatePrompt.Build(popUps, canvas);
         PopUps.Message(popUps, canvas, "ClosePopUpMenu", passSelf: true);
         Common.BlockAll(canvas.transform);
