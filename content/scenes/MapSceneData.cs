@@ -60,8 +60,7 @@ public static class MapSceneData
         var window = Ui.Image(b.transform, "Window", Art.Ui("CardWindow"), new Vector2(0, 30), new Vector2(260, 180), Color.white);
         window.gameObject.AddComponent<RectMask2D>();
         Ui.Image(window.transform, "Picture", thumb, Vector2.Zero, new Vector2(320 * 2560f / 1920f, 180), Color.white);
-        Ui.Label(b.transform, "Number", room.ToString(CultureInfo.InvariantCulture), 40, Color.white, new Vector2(-110, 100), new Vector2(60, 60));
-        Ui.Label(b.transform, "Name", RoomNames[room - 1], 34, Palette.Ink, new Vector2(0, -105), new Vector2(280, 50));
+        Ui.Label(b.transform, "Name", room.ToString(CultureInfo.InvariantCulture) + "  " + RoomNames[room - 1], 28, Color.white, new Vector2(0, -86), new Vector2(260, 44));
         var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 30), new Vector2(120, 120),
             Art.Ui("IconLock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
         var badge = b.gameObject.AddComponent<LockBadge>();
