@@ -8,35 +8,45 @@ public class ItemDragTests : PlayFixture
 {
     /// <summary>
     /// A world point at exactly (or just under) the drop radius from the anchor, as the item's own
-    /// distance test computes it. Moves along an axis where the float steps are finer than the radius's.
+    /// distance test computes it. Walks one coordinate a float step at a time, in several directions,
+    /// since near large coordinates not every distance can be hit exactly.
     /// </summary>
     private static Vector3 AtDistance(Item item, bool justUnder)
     {
         var end = item.EndPosition!.position;
         float radius = item.SnapItemOffset;
-        Vector3[] directions = [Vector3.UnitY, -Vector3.UnitY, Vector3.UnitX, -Vector3.UnitX];
-        foreach (var dir in directions)
+        float Distance(Vector3 p)
         {
+            item.transform.position = p;
+            return Vector3.Distance(item.transform.position, end);
+        }
+        for (int k = 0; k < 8; k++)
+        {
+            var dir = Vector3.Transform(Vector3.UnitY, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, k * MathF.PI / 4));
+            bool useX = MathF.Abs(dir.X) > 0.5f;
+            float sign = useX ? MathF.Sign(dir.X) : MathF.Sign(dir.Y);
             var p = end + dir * radius;
             for (int i = 0; i < 64; i++)
             {
-                item.transform.position = p;
-                float d = Vector3.Distance(item.transform.position, end);
+                float d = Distance(p);
                 if (d == radius)
                 {
                     if (!justUnder) return p;
-                    while (Vector3.Distance(item.transform.position, end) >= radius)
-                    {
-                        p -= dir * 1e-7f;
-                        item.transform.position = p;
-                    }
-                    Assert.True(radius - Vector3.Distance(item.transform.position, end) < 1e-6f);
+                    while (Distance(p) >= radius) p = Nudge(p, useX, -sign);
+                    Assert.True(radius - Distance(p) < 1e-6f);
                     return p;
                 }
-                p += dir * (d < radius ? 3e-8f : -3e-8f);
+                p = Nudge(p, useX, d < radius ? sign : -sign);
             }
         }
         throw new InvalidOperationException("No point at exactly the drop radius");
+
+        static Vector3 Nudge(Vector3 p, bool x, float outwards)
+        {
+            if (x) p.X = outwards > 0 ? MathF.BitIncrement(p.X) : MathF.BitDecrement(p.X);
+            else p.Y = outwards > 0 ? MathF.BitIncrement(p.Y) : MathF.BitDecrement(p.Y);
+            return p;
+        }
     }
 
     [Theory]
@@ -47,6 +57,7 @@ public class ItemDragTests : PlayFixture
         Play(1);
         var candle = ItemNamed("Candle");
         var anchor = candle.EndPosition!;
+        Assert.Equal(1.13f, candle.SnapItemOffset);
         Grab(candle.gameObject);
         MoveHeld(candle.transform, anchor.position + new Vector3(0.6f, 0.6f, 0));
         candle.transform.position = AtDistance(candle, justUnder);
@@ -80,8 +91,9 @@ public class ItemDragTests : PlayFixture
         var e2 = first.EndPosition!;
         var e3 = second.EndPosition!;
         // Near E3 on the side away from E2, so only E3 is within reach of the drop.
-        var awayFromE2 = Vector3.Normalize(e3.position - e2.position);
-        var besideE3 = e3.position + awayFromE2 * 0.5f;
+        var apart = Vector3.Distance(e3.position, e2.position);
+        var besideE3 = e3.position + (e3.position - e2.position) / apart * Math.Clamp(1.25f - apart, 0.3f, 1f);
+        Assert.True(Vector3.Distance(besideE3, e2.position) >= first.SnapItemOffset);
 
         DragTo(first.gameObject, besideE3);
         Wait(0.4f);

@@ -82,6 +82,19 @@ public abstract class PlayFixture : RoomFixture
         throw new InvalidOperationException($"Nothing of {go.name} can be pressed");
     }
 
+    protected static bool CanPress(GameObject go)
+    {
+        try
+        {
+            PressPoint(go);
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
     protected void Tap(GameObject go)
     {
         var p = PressPoint(go);
