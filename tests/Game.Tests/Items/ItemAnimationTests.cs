@@ -54,6 +54,7 @@ public class ItemAnimationTests : PlayFixture
     {
         Play(room);
         var item = LiveItems().First(i => i.itemActionType == kind);
+        if (kind == ItemActionType.clean) KeepOtherDirtAway(item);
         StartTask(item);
         var alphas = WatchFade(item, 1);
 
@@ -100,6 +101,7 @@ public class ItemAnimationTests : PlayFixture
     {
         Play(1);
         var cobweb = Dirt(1).First();
+        KeepOtherDirtAway(cobweb);
         StartTask(cobweb);
         Assert.False(cobweb.GetComponent<Collider2D>()!.enabled);
         // No stroke can find it now; a second hit by message must not count either.

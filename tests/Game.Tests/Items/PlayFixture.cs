@@ -65,6 +65,15 @@ public abstract class PlayFixture : RoomFixture
     protected static CleaningTool Tool(int slot) =>
         EngineObject.FindObjectsOfType<CleaningTool>().Single(t => t.ToolNo == slot);
 
+    /// <summary>Moves other dirt out of a stroke's reach, so a layout with dirt close together cleans only this one.</summary>
+    protected static void KeepOtherDirtAway(Item dirt)
+    {
+        var here = dirt.transform.position;
+        var aside = new Vector3(here.X > 0 ? -2.5f : 2.5f, 0, 0);
+        foreach (var other in LiveItems().Where(i => i != dirt && i.itemActionType == ItemActionType.clean))
+            if (Vector2.Distance(Flat(other.transform.position), Flat(here)) < 1.5f) other.transform.position = here + aside;
+    }
+
     protected static GameObject Bin() => GameObject.Find("Trash")!;
 
     /// <summary>A screen point where a press reaches the object (nothing drawn over it takes the press).</summary>

@@ -74,11 +74,13 @@ public class ToolTests : PlayFixture
         var sponge = Tool(3);
         var mark = InactiveMark(3);
 
+        KeepOtherDirtAway(stains[0]);
         DoTask(stains[0]);
         Assert.True(WaitUntil(() => ToolHome(3)));
         Assert.False(sponge.bIskoriscen);
         Assert.False(mark.enabled);
 
+        KeepOtherDirtAway(stains[1]);
         DoTask(stains[1]);
         Assert.True(WaitUntil(() => ToolHome(3)));
         Assert.True(sponge.bIskoriscen);
@@ -101,6 +103,7 @@ public class ToolTests : PlayFixture
     {
         Play(1);
         var stain = Dirt(3).First();
+        KeepOtherDirtAway(stain);
         var brush = Tool(2);
         var left = RoomScene.ToolActionsLeft.ToArray();
 
