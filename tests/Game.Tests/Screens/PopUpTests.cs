@@ -27,6 +27,25 @@ public class PopUpTests : ScreenFixture
         Assert.Contains("Menu closed", Log);
     }
 
+    [Fact]
+    public void Opening_sounds_after_a_twentieth_and_closing_after_four_tenths()
+    {
+        var audio = new RecordingAudioDevice();
+        World.Audio = audio;
+        Launch();
+        var help = UnderCanvas("PopUps/PopUpHelp");
+        var opened = World.Clock.UnscaledTimeExact;
+        Menus.ShowPopUpMenu(help);
+        Host.RunSeconds(1f);
+        var closed = World.Clock.UnscaledTimeExact;
+        Menus.ClosePopUpMenu(help);
+        Host.RunSeconds(1f);
+        var starts = audio.Starts("PopUp");
+        Assert.Equal(2, starts.Count);
+        Assert.InRange(starts[0] - opened, 0.05, 0.05 + 2 / 60.0);
+        Assert.InRange(starts[1] - closed, 0.4, 0.4 + 2 / 60.0);
+    }
+
     [Theory]
     [InlineData("Home", "PopUps/PopUpHelp")]
     [InlineData("Map", "PopUps/PopUpCrossPromotion")]

@@ -199,16 +199,17 @@ public class SnapListTests : FreshGameState
     }
 
     [Fact]
-    public void A_slow_release_glides_to_the_nearest_card_exactly()
+    public void A_slow_release_glides_to_the_nearest_card_exactly_and_leaves_no_stale_focus()
     {
         Build(4);
-        MoveTo(list.snapPositions[1] + 100f);
+        // Far from the focused first card, which is no neighbour of the new one; the glide's end unfocuses it.
+        MoveTo(list.snapPositions[2] + 100f);
         Host.Step();
         Assert.True(list.lerping);
         Assert.True(RunUntilAtRest());
-        Assert.Equal((1, list.snapPositions[1]), (list.currentCharacter, P));
+        Assert.Equal((2, list.snapPositions[2]), (list.currentCharacter, P));
         Assert.Equal(Vector2.Zero, Scroll.velocity);
-        Assert.Equal([0.75f, 1f, 0.75f, 0.75f], Scales);
+        Assert.Equal([0.75f, 0.75f, 1f, 0.75f], Scales);
     }
 
     [Fact]
