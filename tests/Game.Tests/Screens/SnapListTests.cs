@@ -133,6 +133,21 @@ public class SnapListTests : FreshGameState
         Assert.False(list.lerping);
     }
 
+    [Fact]
+    public void An_empty_list_stays_still_and_ignores_its_buttons()
+    {
+        Build(0);
+        list.ForwardButtonPressed();
+        list.BackwardButtonPressed();
+        Host.Pointer.Press(new Vector2(5, 5));
+        Host.RunFrames(3);
+        Host.Pointer.Release();
+        Host.RunFrames(3);
+        Assert.Empty(list.snapPositions);
+        Assert.False(list.lerping);
+        Assert.Equal(0, list.currentCharacter);
+    }
+
     // Offsets from the first snap position; h is half a step. The windows of neighbours overlap in
     // a band one unit wide just below each entry's window, and the band belongs to the lower index.
     [Theory]
