@@ -156,6 +156,7 @@ internal sealed class AutoplayBot
     {
         if (!options.FromLaunch) yield break;
         yield return BotHands.Until(() => !RoomPlayer.BlockAllUp(), 300);
+        yield return BotHands.Frames(60);
         var popUp = RoomPlayer.PopUpShown("PopUpLevelCompleted") ?? RoomPlayer.PopUpShown("PopUpWIN") ?? RoomPlayer.PopUpShown("PopUpLevelFailed");
         if (popUp is not null && RoomPlayer.FindDeep(popUp.transform, "ButtonHome") is { } home)
             yield return hands.Tap(ScreenOf.Ui(home.gameObject));

@@ -63,6 +63,7 @@ public static class MapSceneData
         Ui.Label(b.transform, "Name", room.ToString(CultureInfo.InvariantCulture) + "  " + RoomNames[room - 1], 28, Color.white, new Vector2(0, -86), new Vector2(260, 44));
         var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 30), new Vector2(120, 120),
             Art.Ui("IconLock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
+        lockMark.gameObject.SetActive(false);
         var badge = b.gameObject.AddComponent<LockBadge>();
         badge.button = b;
         badge.lockMark = lockMark.gameObject;
