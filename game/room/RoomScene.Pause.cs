@@ -93,7 +93,11 @@ public partial class RoomScene
 
     public void btnCloseMoreAppsClick()
     {
-        if (EscapeButtonManager.EscapeButonFunctionStack.Count > 0) Debug.Log(EscapeButtonManager.EscapeButonFunctionStack.Peek());
+        var backActions = EscapeButtonManager.EscapeButonFunctionStack;
+        if (backActions.Count > 0) Debug.Log(backActions.Peek());
+        // Closed by its own button, the pop-up's back action is spent: left on the stack, the next back
+        // press would "close" the hidden pop-up, leave the input blocker on for good and never pause.
+        if (backActions.Count > 0 && backActions.Peek() == "btnCloseMoreAppsClick") backActions.Pop();
         StartCoroutine("DelayPause");
         PlayClick();
         if (PopUpCrossPromotion is not null) menuManager?.ClosePopUpMenu(PopUpCrossPromotion);

@@ -1,0 +1,175 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Tests;
+
+/// <summary>Running out of time: the once-per-level offer of a minute for a video, watching, declining, failing.</summary>
+public class TimeOutTests : PlayFixture
+{
+    /// <summary>Plays until the countdown runs out, from a few seconds before the end.</summary>
+    private void RunOutOfTime()
+    {
+        PastStartHold();
+        GameData.TimeLeft = 5;
+        Assert.True(Host.RunUntil(() => RoomScene.bPause, 8 * 60), "no time-out");
+    }
+
+    private void OfferShownWithAVideoReady()
+    {
+        Play(ads: Filling());
+        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120));
+        RunOutOfTime();
+        Assert.True(Shown(Room.PopUpWatchVideoForTime));
+        Assert.False(Shown(Room.PopUpLevelFailed));
+        Assert.True(GameData.bOutOfTime);
+    }
+
+    [Fact]
+    public void With_a_video_ready_the_time_out_offers_a_minute()
+    {
+        OfferShownWithAVideoReady();
+        Assert.True(GameData.bWatchVideoReady);
+        Assert.Equal(1, Room.videoBonusTime);
+        Assert.Equal("0:00", Timer.txtTimeLeft!.text);
+        Assert.False(AdPresenter.IsShowingFullScreen, "the check at three seconds left only looks");
+    }
+
+    [Fact]
+    public void Watching_gives_a_minute_and_play_resumes_just_after_the_reward()
+    {
+        OfferShownWithAVideoReady();
+        TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
+        Assert.Equal("Time", Room.menuWatchVideoName);
+        WatchAdvertToTheEnd();
+        Assert.True(Host.RunUntil(() => Log.Contains("GOTOV VIDEO"), 10));
+        var rewarded = Now;
+        Assert.Equal(60, GameData.TimeLeft);
+        Assert.False(GameData.bOutOfTime);
+        Assert.Equal("", Room.menuWatchVideoName);
+        Assert.True(RoomScene.bPause);
+        Assert.True(Host.RunUntil(() => !RoomScene.bPause, 120));
+        Assert.InRange(Now - rewarded, 0.69, 0.72);
+        Host.RunSeconds(0.4f);
+        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+        Assert.Equal("1:00", Timer.txtTimeLeft!.text);
+        Host.RunSeconds(2.1f);
+        Assert.InRange(GameData.TimeLeft, 57, 58);
+        Assert.False(Blocker.blocksRaycasts);
+    }
+
+    [Fact]
+    public void A_second_time_out_in_the_level_fails_it_without_an_offer()
+    {
+        OfferShownWithAVideoReady();
+        TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
+        WatchAdvertToTheEnd();
+        Assert.True(Host.RunUntil(() => !RoomScene.bPause, 120));
+        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120), "a new video has loaded");
+        RunOutOfTime();
+        Assert.True(Shown(Room.PopUpLevelFailed));
+        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+        Assert.Equal(1, Room.videoBonusTime);
+    }
+
+    [Fact]
+    public void Declining_stops_the_timer_and_fails_the_level_half_a_second_later()
+    {
+        OfferShownWithAVideoReady();
+        TapOn(Room.PopUpWatchVideoForTime!, "ButtonNoThanks");
+        var declined = Now;
+        Assert.False(Timer.IsInvoking("TimerTick"));
+        Assert.True(Host.RunUntil(() => Shown(Room.PopUpLevelFailed), 120));
+        Assert.InRange(Now - declined, 0.49, 0.52);
+        Assert.False(AdPresenter.IsShowingFullScreen);
+        Host.RunSeconds(1f);
+        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+        Assert.True(RoomScene.bPause);
+        // The failed pop-up's buttons can be used.
+        Assert.True(Host.RunUntil(() => !Blocker.blocksRaycasts, 60));
+    }
+
+    [Fact]
+    public void With_no_video_anywhere_the_level_fails_at_once()
+    {
+        Play(ads: Filling(primary: false, secondary: false));
+        Host.RunSeconds(1f);
+        RunOutOfTime();
+        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(GameData.bWatchVideoReady);
+        Assert.True(Shown(Room.PopUpLevelFailed));
+        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+        Assert.Equal(0, Room.videoBonusTime);
+    }
+
+    [Fact]
+    public void With_only_the_secondary_network_its_video_comes_at_three_seconds_left_and_the_time_out_fails_the_level()
+    {
+        Play(ads: Filling(primary: false));
+        Host.RunSeconds(1f);
+        PastStartHold();
+        GameData.TimeLeft = 5;
+        Assert.True(Host.RunUntil(() => AdPresenter.IsShowingFullScreen, 4 * 60));
+        Assert.Equal(3, GameData.TimeLeft);
+        WatchAdvertToTheEnd();
+        Assert.True(Host.RunUntil(() => GameData.bOutOfTime, 5 * 60));
+        Assert.Contains("GOTOV VIDEO", Log);
+        Assert.Equal(0, GameData.TimeLeft);
+        Assert.False(GameData.bWatchVideoReady);
+        Assert.True(Shown(Room.PopUpLevelFailed));
+        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+    }
+
+    [Fact]
+    public void A_video_closed_early_gives_nothing_and_with_none_left_the_player_is_told_and_the_level_fails()
+    {
+        Play(ads: Filling(secondary: false));
+        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120));
+        RunOutOfTime();
+        // From now on the network has nothing more to give.
+        AdSettings.Current = AdSettings.Current with { Primary = new AdNetworkBehaviour { Fill = false, LoadDelaySeconds = 0.2f } };
+        TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
+        Assert.True(AdPresenter.IsShowingFullScreen);
+        Host.RunFrames(40);
+        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
+        Assert.False(AdPresenter.IsShowingFullScreen);
+        Host.RunSeconds(1.5f);
+        Assert.DoesNotContain("GOTOV VIDEO", Log);
+        Assert.Equal(0, GameData.TimeLeft);
+        Assert.Equal("Time", Room.menuWatchVideoName);
+        Assert.True(Shown(Room.PopUpWatchVideoForTime), "the offer stands");
+
+        TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
+        Assert.False(AdPresenter.IsShowingFullScreen);
+        var refused = Now;
+        Assert.True(Host.RunUntil(() => Shown(Room.PopUpVideoNotAvailable), 120));
+        Assert.InRange(Now - refused, 0.49, 0.52);
+        Assert.Equal(RoomScene.VideoNotAvailableText, Under(Room.PopUpVideoNotAvailable!, "TextMessage").GetComponent<Text>()!.text);
+        Assert.Equal("", Under(Room.PopUpVideoNotAvailable!, "TextHeader").GetComponent<Text>()!.text);
+        Host.RunSeconds(0.5f);
+        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+        Assert.False(Shown(Room.PopUpLevelFailed));
+
+        TapOn(Room.PopUpVideoNotAvailable!, "ButtonClose");
+        Assert.True(Host.RunUntil(() => Shown(Room.PopUpLevelFailed), 120));
+        Assert.False(Timer.IsInvoking("TimerTick"));
+        Assert.Equal("", Room.menuWatchVideoName);
+        Host.RunSeconds(1f);
+        Assert.False(Shown(Room.PopUpVideoNotAvailable));
+        Assert.True(GameData.bOutOfTime, "items and tools stay refused");
+    }
+
+    [Fact]
+    public void A_reward_with_no_request_pending_changes_nothing()
+    {
+        Play();
+        PastStartHold();
+        int hints = GameData.HintsLeft, time = GameData.TimeLeft;
+        Camera.main!.gameObject.SendMessage("FinishWatchingVideo", true);
+        Host.RunSeconds(1.5f);
+        Assert.Contains("GOTOV VIDEO", Log);
+        Assert.Equal(hints, GameData.HintsLeft);
+        Assert.Equal(0, Room.videoBonusHints);
+        Assert.False(Room.bHintActivated);
+        Assert.InRange(GameData.TimeLeft, time - 2, time - 1);
+        Assert.False(RoomScene.bPause);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Tests;
+
+/// <summary>The tutorial's lessons as a player goes through them, its idle repeats and its free hint.</summary>
+public class TutorialLessonTests : PlayFixture
+{
+    private Tutorial Lessons => Tutorial.Instance!;
+
+    private static Transform Duster => EngineObject.FindObjectsOfType<CleaningTool>().Single(t => t.ToolNo == 1).transform;
+
+    private void WaitForPhase(int phase, float seconds = 15f) =>
+        Assert.True(Host.RunUntil(() => Tutorial.TutorialPhase == phase, (int)(seconds * 60)), $"phase {phase} not reached, at {Tutorial.TutorialPhase}");
+
+    private void WaitForDusterHome() => Assert.True(Host.RunUntil(() => Duster.parent!.name == "Tool01Mask" && !Duster.GetComponent<CleaningTool>()!.bMovingBack, 120));
+
+    /// <summary>Drags the duster from its slot and lets go over a world point.</summary>
+    private void StrokeDusterTo(Vector3 target)
+    {
+        var from = ScreenPointOfWorld(Duster.position);
+        Host.Pointer.Press(from);
+        Host.Step();
+        Host.Pointer.MoveTo(from + new Vector2(20, 0));
+        Host.Step();
+        Host.Step();
+        var offset = ScreenPointOfWorld(Duster.position) - Host.Pointer.Position;
+        var to = ScreenPointOfWorld(target) - offset;
+        Host.Pointer.MoveTo(to);
+        Host.Step();
+        Host.Pointer.Release(to);
+        Host.Step();
+    }
+
+    private Vector2 ItemPoint(GameObject marker) => ScreenPointOfWorld(marker.transform.GetChild(0).position);
+
+    [Fact]
+    public void Once_completed_the_tutorial_is_gone_and_the_room_plays_normally()
+    {
+        Play(tutorial: false);
+        Host.Step();
+        Assert.False(Tutorial.bTutorial);
+        Assert.Null(GameObject.Find("TutorialOverlay"));
+        Assert.True(Room.btnHintsLeft!.interactable);
+        Host.RunSeconds(3.1f);
+        Assert.InRange(GameData.TimeLeft, 283, 284);
+    }
+
+    [Fact]
+    public void The_test_switch_runs_the_tutorial_again_in_any_room()
+    {
+        GameData.TestTutorial = true;
+        Play(room: 3, tutorial: false);
+        Assert.True(Tutorial.bTutorial);
+        Assert.Equal(0, GameData.TutorialShown);
+        Assert.Equal(1, Tutorial.TutorialPhase);
+        Assert.False(Room.btnHintsLeft!.interactable);
+        WaitForPhase(2);
+        Assert.Equal(255, GameData.TimeLeft);
+    }
+
+    [Fact]
+    public void Doing_nothing_after_the_cleaning_demonstration_repeats_it_after_five_seconds()
+    {
+        Play(tutorial: true);
+        WaitForPhase(2);
+        var waiting = Now;
+        WaitForPhase(1, 8f);
+        Assert.InRange(Now - waiting, 4.98, 5.05);
+        WaitForPhase(2);
+        Assert.Equal(285, GameData.TimeLeft);
+    }
+
+    [Fact]
+    public void Dragging_the_duster_starts_the_five_second_count_again()
+    {
+        Play(tutorial: true);
+        WaitForPhase(2);
+        var waiting = Now;
+        WaitForDusterHome();
+        Host.RunSeconds(3f);
+        var from = ScreenPointOfWorld(Duster.position);
+        Host.Pointer.Press(from);
+        Host.Step();
+        Host.Pointer.MoveTo(from + new Vector2(40, 60));
+        Host.RunSeconds(1.5f);
+        Assert.Equal(2, Tutorial.TutorialPhase);
+        Host.Pointer.Release(from + new Vector2(40, 60));
+        Host.Step();
+        var released = Now;
+        WaitForPhase(1, 8f);
+        Assert.InRange(Now - released, 4.9, 5.1);
+        Assert.True(Now - waiting > 9);
+    }
+
+    [Fact]
+    public void The_tap_lesson_waits_for_its_own_item_only()
+    {
+        Play(tutorial: true);
+        WaitForPhase(2);
+        WaitForDusterHome();
+        StrokeDusterTo(Lessons.F1End!.transform.position);
+        Assert.Equal(3, Tutorial.TutorialPhase);
+        WaitForPhase(4);
+        var events = Host.World.GetSystem<EventSystem>()!;
+        var lessonItem = Lessons.F2Start!.transform.GetChild(0).gameObject;
+        var other = LiveItems().First(i => i.enabled && i.gameObject != lessonItem && i.itemActionType is ItemActionType.rotate or ItemActionType.changeSprite
+            && events.RaycastAll(ScreenPointOfWorld(i.transform.position)).FirstOrDefault().gameObject == i.gameObject);
+        Host.Tap(ScreenPointOfWorld(other.transform.position));
+        Host.RunSeconds(10f);
+        Assert.Equal(4, Tutorial.TutorialPhase);
+        Assert.False(other.bTaskCompleted);
+        Assert.Equal(1, GameData.CompletedTasks);
+        Host.Tap(ItemPoint(Lessons.F2Start));
+        Assert.Equal(5, Tutorial.TutorialPhase);
+        Assert.Equal(2, GameData.CompletedTasks);
+    }
+
+    [Fact]
+    public void Going_through_every_lesson_ends_with_a_free_hint_and_the_countdown_running()
+    {
+        Play(tutorial: true);
+        Assert.False(Room.btnHintsLeft!.interactable);
+        WaitForPhase(2);
+        WaitForDusterHome();
+        StrokeDusterTo(Lessons.F1End!.transform.position);
+        WaitForPhase(4);
+        Host.Tap(ItemPoint(Lessons.F2Start!));
+        WaitForPhase(7, 20f);
+        Host.Drag(ItemPoint(Lessons.F3Start!), ScreenPointOfWorld(Lessons.F3End!.transform.position));
+        Assert.Equal(8, Tutorial.TutorialPhase);
+        WaitForPhase(9);
+        Assert.True(Room.btnHintsLeft.interactable);
+        Assert.Equal(285, GameData.TimeLeft);
+        Assert.Equal(0, PlayerPrefs.GetInt("TUTORIAL"));
+
+        Tap(Room.btnHintsLeft.gameObject);
+        var pressed = Now;
+        Assert.Equal(10, Tutorial.TutorialPhase);
+        Assert.Equal(3, GameData.HintsLeft);
+        Assert.True(Room.bHintActivated);
+        Assert.True(Host.RunUntil(() => Room.HintSprites.All(r => r.color.a == 0f), 10 * 60));
+        Assert.InRange(Now - pressed, 4.0, 4.1);
+        Assert.True(Tutorial.bTutorial);
+        Assert.True(Host.RunUntil(() => Tutorial.TutorialPhase == 100, 60));
+        Assert.False(Tutorial.bTutorial);
+        Assert.Equal(1, PlayerPrefs.GetInt("TUTORIAL"));
+        Assert.Equal(1, GameData.TutorialShown);
+        Assert.Equal(3, GameData.HintsLeft);
+        Assert.False(Blocker.blocksRaycasts);
+
+        Host.RunSeconds(3.1f);
+        Assert.InRange(GameData.TimeLeft, 282, 283);
+        Assert.Equal(3, GameData.CompletedTasks);
+    }
+}
