@@ -3,7 +3,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Tests;
 
 /// <summary>The back key in a room: it pauses, closes the more-apps pop-up, and rests two seconds after each press.</summary>
-public class BackKeyTests : PlayFixture
+public class BackKeyTests : RoomPlayFixture
 {
     private static Stack<string> Actions => EscapeButtonManager.EscapeButonFunctionStack;
 

@@ -3,7 +3,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Tests;
 
 /// <summary>The hint button: three free hints, two more for videos, the display and its timing.</summary>
-public class HintTests : PlayFixture
+public class HintTests : RoomPlayFixture
 {
     private GameObject HintButton => Room.btnHintsLeft!.gameObject;
 

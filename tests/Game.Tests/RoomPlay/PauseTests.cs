@@ -4,7 +4,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Tests;
 
 /// <summary>The pause button and its pop-up, the slide-out option menu, more apps and the sound button.</summary>
-public class PauseTests : PlayFixture
+public class PauseTests : RoomPlayFixture
 {
     private Item TapItem(ItemActionType action)
     {

@@ -3,7 +3,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Tests;
 
 /// <summary>Running out of time: the once-per-level offer of a minute for a video, watching, declining, failing.</summary>
-public class TimeOutTests : PlayFixture
+public class TimeOutTests : RoomPlayFixture
 {
     /// <summary>Plays until the countdown runs out, from a few seconds before the end.</summary>
     private void RunOutOfTime()

@@ -4,7 +4,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Tests;
 
 /// <summary>The level countdown: what it shows, when it counts, its last ten seconds and the time-out.</summary>
-public class TimerTests : PlayFixture
+public class TimerTests : RoomPlayFixture
 {
     [Theory]
     [InlineData(1, "4:45")]

@@ -4,7 +4,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Tests;
 
 /// <summary>The tutorial's lessons as a player goes through them, its idle repeats and its free hint.</summary>
-public class TutorialLessonTests : PlayFixture
+public class TutorialLessonTests : RoomPlayFixture
 {
     private Tutorial Lessons => Tutorial.Instance!;
 

@@ -8,7 +8,7 @@ namespace TidyRooms.Game.Tests;
 /// A room opened the way the app opens it: the first scene builds the long-lived sound manager,
 /// adverts and back key, then loads the room. Sounds are recorded by clip name.
 /// </summary>
-public abstract class PlayFixture : RoomFixture, IDisposable
+public abstract class RoomPlayFixture : RoomFixture, IDisposable
 {
     protected readonly RecordingAudio Audio = new();
 
