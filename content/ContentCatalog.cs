@@ -13,5 +13,6 @@ public static class ContentCatalog
     {
         GameContent.Register(world);
         world.Scenes.Register(BackendCheck.SceneName, () => BackendCheck.Build(world));
+        world.Scenes.Register(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }

@@ -27,9 +27,9 @@ public static class DailyRewardPanel
             var cell = Ui.Rect(body.transform, "Day" + day, new Vector2(-380 + col * 380, 130 - row * 250), new Vector2(330, 220));
             var img = Ui.Image(cell, "Image", Art.Ui("RewardDay"), Vector2.Zero, new Vector2(330, 220), new Color(0.82f, 0.8f, 0.9f, 0.85f));
             Ui.Label(img.transform, "Label", "Day " + day, 36, Palette.Ink, new Vector2(0, 70), new Vector2(300, 50));
-            Ui.Picture(img.transform, "Coin", Art.Ui("IconCoin"), new Vector2(-70, -30), day == 6 ? 110 : 80);
+            // The cell's picture has its coin; the amount sits under it.
             Ui.Label(img.transform, "Amount", DailyRewards.DailyRewardAmount[day].ToString(System.Globalization.CultureInfo.InvariantCulture),
-                40, Palette.Ink, new Vector2(50, -30), new Vector2(170, 60), TextAnchor.MiddleLeft);
+                38, Palette.Ink, new Vector2(0, -82), new Vector2(260, 50));
             Anims.DayCell(cell.gameObject);
         }
 
