@@ -50,9 +50,10 @@ public sealed class Reward(double amount, string type) : EventArgs
 /// <summary>An interstitial advert of the primary network: a new object per request.</summary>
 public sealed class InterstitialAd(string unitId)
 {
+    private readonly AdLoad load = new();
+
     public string UnitId { get; } = unitId;
-    public bool IsLoaded { get; private set; }
-    private bool loading;
+    public bool IsLoaded => load.IsLoaded;
 
     public event EventHandler<EventArgs>? OnAdLoaded;
     public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
@@ -63,29 +64,12 @@ public sealed class InterstitialAd(string unitId)
     public event EventHandler<EventArgs>? OnAdLeavingApplication;
 #pragma warning restore CS0067
 
-    public void LoadAd(AdRequest request)
-    {
-        if (loading || IsLoaded) return;
-        loading = true;
-        AdClock.After(PrimaryAdNetwork.Behaviour.LoadDelaySeconds, () =>
-        {
-            loading = false;
-            if (PrimaryAdNetwork.CanFill)
-            {
-                IsLoaded = true;
-                OnAdLoaded?.Invoke(this, EventArgs.Empty);
-            }
-            else
-            {
-                OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs("No fill"));
-            }
-        });
-    }
+    public void LoadAd(AdRequest request) =>
+        load.Start(() => OnAdLoaded?.Invoke(this, EventArgs.Empty), e => OnAdFailedToLoad?.Invoke(this, e));
 
     public void Show()
     {
-        if (!IsLoaded) return;
-        IsLoaded = false;
+        if (!load.Take()) return;
         AdPresenter.ShowInterstitial("Primary", () => OnAdOpening?.Invoke(this, EventArgs.Empty),
             () => OnAdClosed?.Invoke(this, EventArgs.Empty));
     }
@@ -95,7 +79,7 @@ public sealed class InterstitialAd(string unitId)
 public sealed class RewardBasedVideoAd
 {
     private static RewardBasedVideoAd? shared;
-    private bool loading;
+    private readonly AdLoad load = new();
 
     private RewardBasedVideoAd() { }
 
@@ -103,7 +87,7 @@ public sealed class RewardBasedVideoAd
 
     internal static void ResetShared() => shared = null;
 
-    public bool IsLoaded { get; private set; }
+    public bool IsLoaded => load.IsLoaded;
 
     public event EventHandler<EventArgs>? OnAdLoaded;
     public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
@@ -116,29 +100,12 @@ public sealed class RewardBasedVideoAd
     public event EventHandler<EventArgs>? OnAdLeavingApplication;
 #pragma warning restore CS0067
 
-    public void LoadAd(AdRequest request, string unitId)
-    {
-        if (loading || IsLoaded) return;
-        loading = true;
-        AdClock.After(PrimaryAdNetwork.Behaviour.LoadDelaySeconds, () =>
-        {
-            loading = false;
-            if (PrimaryAdNetwork.CanFill)
-            {
-                IsLoaded = true;
-                OnAdLoaded?.Invoke(this, EventArgs.Empty);
-            }
-            else
-            {
-                OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs("No fill"));
-            }
-        });
-    }
+    public void LoadAd(AdRequest request, string unitId) =>
+        load.Start(() => OnAdLoaded?.Invoke(this, EventArgs.Empty), e => OnAdFailedToLoad?.Invoke(this, e));
 
     public void Show()
     {
-        if (!IsLoaded) return;
-        IsLoaded = false;
+        if (!load.Take()) return;
         AdPresenter.ShowRewardedVideo("Primary",
             opened: () =>
             {
@@ -147,6 +114,35 @@ public sealed class RewardBasedVideoAd
             },
             rewarded: () => OnAdRewarded?.Invoke(this, new Reward(1, "Reward")),
             closed: () => OnAdClosed?.Invoke(this, EventArgs.Empty));
+    }
+}
+
+/// <summary>One primary advert's load: it finishes after the configured delay, filled or not, on the main thread.</summary>
+internal sealed class AdLoad
+{
+    private bool loading;
+
+    public bool IsLoaded { get; private set; }
+
+    public void Start(Action loaded, Action<AdFailedToLoadEventArgs> failed)
+    {
+        if (loading || IsLoaded) return;
+        loading = true;
+        AdClock.After(PrimaryAdNetwork.Behaviour.LoadDelaySeconds, () =>
+        {
+            loading = false;
+            IsLoaded = PrimaryAdNetwork.CanFill;
+            if (IsLoaded) loaded();
+            else failed(new AdFailedToLoadEventArgs("No fill"));
+        });
+    }
+
+    /// <summary>Uses the loaded advert up; false when none was loaded.</summary>
+    public bool Take()
+    {
+        if (!IsLoaded) return false;
+        IsLoaded = false;
+        return true;
     }
 }
 
