@@ -190,3 +190,30 @@ public static class Anims
         return a;
     }
 }
+
+/// <summary>Pressed looks for buttons with a <see cref="ButtonControll"/>: they sink a little while held.</summary>
+public static class ButtonLooks
+{
+    public static ButtonControll Pressable(GameObject button)
+    {
+        var c = new AnimatorController();
+        c.AddBool("bPointerIn");
+        c.AddTrigger("Highlighted");
+        var normal = c.AddState("Normal", new AnimationClip("Normal").Scale("", (0f, 1f)));
+        var pressed = c.AddState("Pressed", new AnimationClip("Pressed").Scale("", (0f, 1f), (0.08f, 0.9f)).WithLength(0.08f));
+        normal.AddTransition(pressed).If("bPointerIn");
+        pressed.AddTransition(normal).IfNot("bPointerIn");
+        c.AddAnyStateTransition(normal).If("Highlighted");
+        button.AddComponent<Animator>().runtimeAnimatorController = c;
+        var control = button.AddComponent<ButtonControll>();
+        // A press counts wherever the pointer is lifted; the button is never switched off by leaving it.
+        control.changeInteractable = false;
+        return control;
+    }
+}
+
+/// <summary>Lays its list out once when the screen starts (for lists whose length content decides).</summary>
+public sealed class LayOutOnStart : Behaviour
+{
+    protected override void Start() => GetComponent<DynamicContentSize>()?.SetSizeAndChildern();
+}

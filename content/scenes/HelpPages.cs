@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game;
 
 namespace TidyRooms.Content;
 
@@ -15,12 +16,25 @@ public static class HelpPages
         ("Hurry", "Tidy every room before the clock runs out to unlock the next one.", "ui/IconTimer.png"),
     ];
 
+    private static readonly string[] Credits =
+    [
+        "Item, tool and UI pictures: Fluent Emoji (MIT, Copyright (c) Microsoft Corporation)",
+        "Font: Fredoka (SIL Open Font License 1.1)",
+        "Engine, rooms, sounds and music: made by the TidyRooms team",
+    ];
+
     public static GameObject Build(Transform popUps, GameObject camera)
     {
         var p = PopUps.Build(popUps, "PopUpHelp", "How to play", new Vector2(1060, 760), Palette.Sky);
         MoreGames.Carousel(p.Content, new Vector2(0, 40), new Vector2(660, 420), 40f, Pages.Select(Page).ToArray());
         PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 330), camera, "btnCloseHelpClick", Palette.Coral, 100);
-        Ui.Label(p.Content, "Credits", "Art: Fluent Emoji (MIT, Microsoft) · Font: Fredoka (OFL)", 24, Palette.InkSoft, new Vector2(0, -250), new Vector2(900, 40));
+        // The credits: one line each, laid out as an evenly spaced column that fits them.
+        var credits = Ui.Rect(p.Content, "Credits", new Vector2(0, -255), new Vector2(900, 100));
+        foreach (var line in Credits)
+            Ui.Label(credits, "Line", line, 22, Palette.InkSoft, Vector2.Zero, new Vector2(900, 26));
+        var column = credits.gameObject.AddComponent<DynamicContentSize>();
+        column.itemSpacing = 2f;
+        credits.gameObject.AddComponent<LayOutOnStart>();
         return p.Root;
     }
 

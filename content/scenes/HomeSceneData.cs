@@ -28,6 +28,8 @@ public static class HomeSceneData
         var settingsSlot = row + new Vector2(100, 0);
         PopUps.IconButton(canvas.transform, "ButtonMoreGames", "GlyphMoreApps", row + new Vector2(300, 0), camera, "btnMoreGamesClick", Palette.Coral, 140);
 
+        foreach (var name in new[] { "ButtonSound", "ButtonHelp", "ButtonMoreGames" })
+            ButtonLooks.Pressable(canvas.transform.Find(name)!.gameObject);
         var daily = DailyRewardPanel.Build(canvas.transform);
         _ = daily;
 
@@ -37,6 +39,7 @@ public static class HomeSceneData
         var settings = SettingsPanel.Build(popUps, canvas);
         var settingsButton = PopUps.IconButton(canvas.transform, "ButtonSettings", "GlyphSettings", settingsSlot, canvas, "ShowPopUpMenu", Palette.Lilac, 140, settings);
         settingsButton.transform.SetSiblingIndex(daily.transform.GetSiblingIndex());
+        ButtonLooks.Pressable(settingsButton.gameObject);
         var rate = RatePrompt.Build(popUps, canvas);
         PopUps.Message(popUps, canvas, "ClosePopUpMenu", passSelf: true);
         Common.BlockAll(canvas.transform);

@@ -31,7 +31,8 @@ public static class MapSceneData
         var back = PopUps.IconButton(canvas.transform, "ButtonBack", "GlyphArrowLeft", new Vector2(-600, -430), camera, "btnBackClick", Palette.Coral, 120);
         var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "GlyphSoundOn", new Vector2(470, -430), camera, "btnSoundClick", Palette.Sky, 120);
         PopUps.IconButton(canvas.transform, "ButtonMoreGames", "GlyphMoreApps", new Vector2(610, -430), camera, "btnMoreGamesClick", Palette.Lilac, 120);
-        _ = back;
+        ButtonLooks.Pressable(back.gameObject);
+        ButtonLooks.Pressable(sound.gameObject);
 
         var popUps = PopUps.Holder(canvas);
         var sure = PopUps.Build(popUps, "PopUpAreYouSure", "Leave the map?", new Vector2(820, 560), Palette.Coral);
