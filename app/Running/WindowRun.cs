@@ -23,7 +23,7 @@ public static class WindowRun
         {
             host.Graphics.DefaultFontPath = AssetFiles.GameFont;
             var shots = options.ScreenshotDirectory is { } dir ? new ScreenshotRequests(dir, options.ScreenshotMoments, log) : null;
-            host.Attach(world, new RaylibPlatformServices(options.ApplicationIdentifier, log), shots);
+            host.Attach(world, new RaylibPlatformServices(options.ApplicationIdentifier, log) { StorePageBase = GameSettings.Current.StorePageAddress }, shots);
             session.TakeOverInput(world);
             world.Scenes.LoadImmediately(startScene);
             host.Run(world, options.Limits, signals, options.Resizes);

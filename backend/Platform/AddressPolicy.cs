@@ -35,6 +35,17 @@ public static partial class AddressPolicy
         }
     }
 
+    /// <summary>
+    /// The desktop form of an address: a store details address ("market://details?id=…") becomes
+    /// the store's web page for that application, so a desktop browser can show it.
+    /// </summary>
+    public static string DesktopForm(string url, string? storePageBase)
+    {
+        if (string.IsNullOrEmpty(storePageBase) || !Uri.TryCreate(url, UriKind.Absolute, out var uri) || uri.Scheme != "market" || !IsStorePage(uri))
+            return url;
+        return storePageBase + uri.Query.TrimStart('?')[3..];
+    }
+
     // market://details?id=<application identifier>
     private static bool IsStorePage(Uri uri)
     {

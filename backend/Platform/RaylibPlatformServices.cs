@@ -41,8 +41,12 @@ public sealed class RaylibPlatformServices : IPlatformServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>The web page address of the store, to which an application's identifier is appended; null opens store addresses as they are.</summary>
+    public string? StorePageBase { get; init; }
+
     public void OpenUrl(string url)
     {
+        url = AddressPolicy.DesktopForm(url, StorePageBase);
         if (AddressPolicy.Refusal(url) is { } why)
         {
             log.Write($"Not opening \"{Printable(url)}\": {why}");

@@ -8,6 +8,8 @@ public sealed record GameSettings
 {
     public bool ShowFps { get; init; }
     public string ApplicationIdentifier { get; init; } = "com.tidyrooms.game";
+    /// <summary>On the desktop, a store address opens as this web page with the application identifier appended.</summary>
+    public string StorePageAddress { get; init; } = "";
     public AdSettings Ads { get; init; } = new();
 
     public static GameSettings Current { get; set; } = new();

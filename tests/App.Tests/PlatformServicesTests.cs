@@ -83,4 +83,15 @@ public class PlatformServicesTests
         services.RequestQuit();
         Assert.True(services.QuitRequested);
     }
+
+    [Theory]
+    [InlineData("market://details?id=com.tidyrooms.game", "https://store.example/apps?id=com.tidyrooms.game")]
+    [InlineData("market://details?id=not an id", "market://details?id=not an id")]
+    [InlineData("https://example.org/page", "https://example.org/page")]
+    public void Store_addresses_open_as_the_store_page_on_the_desktop(string url, string opened) =>
+        Assert.Equal(opened, AddressPolicy.DesktopForm(url, "https://store.example/apps?id="));
+
+    [Fact]
+    public void Without_a_store_page_a_store_address_stays_as_it_is() =>
+        Assert.Equal("market://details?id=com.a.b", AddressPolicy.DesktopForm("market://details?id=com.a.b", null));
 }
