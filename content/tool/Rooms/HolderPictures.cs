@@ -11,7 +11,7 @@ public static class HolderPictures
 {
     public const float PixelsPerUnit = 2;
 
-    private delegate void Painter(SKCanvas c, float w, float h, HolderPicture spec);
+    private delegate void Painter(SKCanvas c, float w, float h, HolderPicture shape);
 
     private static readonly Dictionary<string, Painter> Painters = new(StringComparer.Ordinal)
     {
@@ -32,18 +32,18 @@ public static class HolderPictures
 
     public static IEnumerable<string> Paint(RoomLayout layout)
     {
-        foreach (var (name, spec) in layout.Pictures)
+        foreach (var (name, shape) in layout.Pictures)
         {
-            if (spec.Variant is null || !Painters.TryGetValue(spec.Variant, out var painter))
-                throw new InvalidDataException($"picture {name}: unknown kind \"{spec.Variant}\"");
+            if (shape.Variant is null || !Painters.TryGetValue(shape.Variant, out var painter))
+                throw new InvalidDataException($"picture {name}: unknown kind \"{shape.Variant}\"");
             var (rot, sx, sy) = Placement(layout, name);
-            CheckSize(layout, name, spec, rot);
-            using var seen = new SKBitmap((int)MathF.Round(spec.W * PixelsPerUnit), (int)MathF.Round(spec.H * PixelsPerUnit));
+            CheckSize(layout, name, shape, rot);
+            using var seen = new SKBitmap((int)MathF.Round(shape.W * PixelsPerUnit), (int)MathF.Round(shape.H * PixelsPerUnit));
             using (var c = new SKCanvas(seen))
             {
                 c.Clear(SKColors.Transparent);
                 c.Scale(PixelsPerUnit);
-                painter(c, spec.W, spec.H, spec);
+                painter(c, shape.W, shape.H, shape);
             }
             using var stored = Unturn(seen, rot, sy / sx);
             var path = Path.Combine(RepoPaths.ItemFolder(layout.Room), name + ".png");
@@ -66,10 +66,10 @@ public static class HolderPictures
     private static int Quarter(float degrees) => ((int)MathF.Round(degrees / 90) % 4 + 4) % 4 * 90;
 
     /// <summary>The layout's size and aspect of a holder must be those of the picture painted for it.</summary>
-    private static void CheckSize(RoomLayout layout, string name, HolderPicture spec, int rot)
+    private static void CheckSize(RoomLayout layout, string name, HolderPicture shape, int rot)
     {
         if (!layout.Sizes.TryGetValue(name, out var size)) return;
-        var (w, h) = rot % 180 == 0 ? (spec.W, spec.H) : (spec.H, spec.W);
+        var (w, h) = rot % 180 == 0 ? (shape.W, shape.H) : (shape.H, shape.W);
         if (MathF.Abs(size - w) > 0.5f || MathF.Abs(layout.AspectOf(name) * w - h) > 1f)
             throw new InvalidDataException($"picture {name}: sizes says {size} wide, aspect {layout.AspectOf(name):0.###}; the picture is {w} × {h} as the game holds it (size {w}, aspect {h / w:0.###})");
     }
