@@ -74,6 +74,8 @@ public sealed class CommandLineRunTests
     [InlineData(Signals.SIGINT)]
     public void Signal_ends_a_headless_run_through_the_quit_moment(int signal)
     {
+        // Started as a background job, this test process (and so the game) ignores SIGINT by inheritance.
+        if (Signals.IgnoredHere(signal)) return;
         using var run = new GameRun();
         var sent = false;
         var result = run.Start(["--headless", "--scene", "BackendCheck", "--data-dir", run.DataDirectory], GameRun.DefaultTimeout, (line, pid) =>
