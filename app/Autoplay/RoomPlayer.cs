@@ -98,6 +98,8 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     /// <summary>Pauses once in every bot game, so the pause path runs; the main loop resumes.</summary>
     private IEnumerator PauseOnce()
     {
+        // The pause button waits for the task effects to end, so the bot waits too.
+        yield return BotHands.Until(() => !RoomScene.bTaskAnim, 300);
         Paused = true;
         if (GameObject.Find("ButtonPause") is { } pause) yield return hands.Tap(ScreenOf.Ui(pause));
         yield return BotHands.Frames(30);

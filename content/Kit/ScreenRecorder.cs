@@ -14,6 +14,8 @@ public sealed class ScreenRecorder : IFrameSystem
     private readonly HashSet<string> taken = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> due = new(StringComparer.Ordinal);
     private string lastScene = "";
+    private double advertGoneAt = double.NegativeInfinity;
+    private bool advertUp;
     private double sceneSince;
 
     public FramePhase Phase => FramePhase.Draw;
@@ -55,11 +57,14 @@ public sealed class ScreenRecorder : IFrameSystem
             if (Camera.main?.GetComponent<RoomScene>()?.psController is { } ps && (ps.bPS1Active || ps.bPS2Active)) Want($"{room}-particles", now, 0.2);
         }
 
+        if (advertUp && !AdPresenter.IsShowingFullScreen) advertGoneAt = now;
+        advertUp = AdPresenter.IsShowingFullScreen;
         foreach (var (name, at) in due.ToArray())
         {
             if (now < at) continue;
-            // What an advert covers is taken once the advert has gone.
-            if (AdPresenter.IsShowingFullScreen && !name.StartsWith("advert", StringComparison.Ordinal)) continue;
+            // What an advert covers is taken once the advert has gone and the screen has played on a moment.
+            bool isAdvert = name.StartsWith("advert", StringComparison.Ordinal);
+            if (!isAdvert && (advertUp || now - advertGoneAt < 0.6)) continue;
             due.Remove(name);
             taken.Add(name);
             world.Screenshots.Request(name);

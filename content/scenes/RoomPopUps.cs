@@ -20,7 +20,7 @@ public static class RoomPopUps
     public static RoomPopUpSet Build(Transform popUps, GameObject camera)
     {
         var pause = PopUps.Build(popUps, "PopUpPause", "Paused", new Vector2(760, 620), Palette.Sky);
-        Ui.Picture(pause.Content, "Art", Art.Ui("GlyphPause"), new Vector2(0, 90), 150);
+        Ui.Picture(pause.Content, "Art", Art.Ui("IconClock"), new Vector2(0, 90), 150);
         PopUps.IconButton(pause.Content, "ButtonHome", "GlyphHome", new Vector2(-200, -120), camera, "btnHomeClick", Palette.Lilac, 130);
         PopUps.IconButton(pause.Content, "ButtonResume", "GlyphPlay", new Vector2(0, -120), camera, "btnResumeGameClick", Palette.Mint, 170);
         PopUps.IconButton(pause.Content, "ButtonReplay", "GlyphReplay", new Vector2(200, -120), camera, "btnReplayClick", Palette.Sun, 130);
