@@ -43,12 +43,6 @@ public abstract class PlayFixture : RoomFixture
         return condition();
     }
 
-    protected static Vector2 ScreenOf(Vector3 world)
-    {
-        var p = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
     protected static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
     /// <summary>Same place on the screen plane; positions that went through a parent's matrix differ in the last bits.</summary>

@@ -10,8 +10,8 @@ public class PauseTests : RoomPlayFixture
     {
         var events = Host.World.GetSystem<EventSystem>()!;
         var item = LiveItems().First(i => i.enabled && i.itemActionType == action && i.DepnedentItemsList == ""
-            && events.RaycastAll(ScreenPointOfWorld(i.transform.position)).FirstOrDefault().gameObject == i.gameObject);
-        Host.Tap(ScreenPointOfWorld(item.transform.position));
+            && events.RaycastAll(ScreenOf(i.transform.position)).FirstOrDefault().gameObject == i.gameObject);
+        Host.Tap(ScreenOf(item.transform.position));
         Assert.True(RoomScene.bTaskAnim, "the tap reached " + item.name);
         return item;
     }

@@ -60,12 +60,6 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    protected static Vector2 ScreenPointOfWorld(Vector3 world)
-    {
-        var p = Camera.main!.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
     protected void Tap(GameObject ui) => Host.Tap(ScreenPoint(ui));
 
     protected void Tap(string name) => Tap(Named(name));

@@ -84,7 +84,7 @@ public class TimerTests : RoomPlayFixture
     {
         Play();
         PastStartHold();
-        StrokeTheDusterOverACobweb();
+        StrokeDusterOverCobweb();
         Assert.True(CleaningTool.bCleaning);
         GameData.TimeLeft = 1;
         Assert.True(Host.RunUntil(() => GameData.TimeLeft == 0, 90));
@@ -99,21 +99,4 @@ public class TimerTests : RoomPlayFixture
         Assert.True(RoomScene.bPause);
     }
 
-    private void StrokeTheDusterOverACobweb()
-    {
-        var tool = GameObject.Find("Tool01Mask")!.transform.GetChild(0);
-        var cobweb = LiveItems().First(i => i.gameObject.layer == LayerMask.NameToLayer("Tool1Interact"));
-        var from = ScreenPointOfWorld(tool.position);
-        var to = ScreenPointOfWorld(cobweb.transform.position);
-        Host.Pointer.Press(from);
-        Host.Step();
-        Host.Pointer.MoveTo(from + new Vector2(20, 0));
-        Host.Step();
-        Host.Step();
-        var offset = ScreenPointOfWorld(tool.position) - Host.Pointer.Position;
-        Host.Pointer.MoveTo(to - offset);
-        Host.Step();
-        Host.Pointer.Release(to - offset);
-        Host.Step();
-    }
 }

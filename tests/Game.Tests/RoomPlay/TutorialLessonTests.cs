@@ -18,21 +18,21 @@ public class TutorialLessonTests : RoomPlayFixture
     /// <summary>Drags the duster from its slot and lets go over a world point.</summary>
     private void StrokeDusterTo(Vector3 target)
     {
-        var from = ScreenPointOfWorld(Duster.position);
+        var from = ScreenOf(Duster.position);
         Host.Pointer.Press(from);
         Host.Step();
         Host.Pointer.MoveTo(from + new Vector2(20, 0));
         Host.Step();
         Host.Step();
-        var offset = ScreenPointOfWorld(Duster.position) - Host.Pointer.Position;
-        var to = ScreenPointOfWorld(target) - offset;
+        var offset = ScreenOf(Duster.position) - Host.Pointer.Position;
+        var to = ScreenOf(target) - offset;
         Host.Pointer.MoveTo(to);
         Host.Step();
         Host.Pointer.Release(to);
         Host.Step();
     }
 
-    private Vector2 ItemPoint(GameObject marker) => ScreenPointOfWorld(marker.transform.GetChild(0).position);
+    private Vector2 ItemPoint(GameObject marker) => ScreenOf(marker.transform.GetChild(0).position);
 
     [Fact]
     public void Once_completed_the_tutorial_is_gone_and_the_room_plays_normally()
@@ -79,7 +79,7 @@ public class TutorialLessonTests : RoomPlayFixture
         var waiting = Now;
         WaitForDusterHome();
         Host.RunSeconds(3f);
-        var from = ScreenPointOfWorld(Duster.position);
+        var from = ScreenOf(Duster.position);
         Host.Pointer.Press(from);
         Host.Step();
         Host.Pointer.MoveTo(from + new Vector2(40, 60));
@@ -105,8 +105,8 @@ public class TutorialLessonTests : RoomPlayFixture
         var events = Host.World.GetSystem<EventSystem>()!;
         var lessonItem = Lessons.F2Start!.transform.GetChild(0).gameObject;
         var other = LiveItems().First(i => i.enabled && i.gameObject != lessonItem && i.itemActionType is ItemActionType.rotate or ItemActionType.changeSprite
-            && events.RaycastAll(ScreenPointOfWorld(i.transform.position)).FirstOrDefault().gameObject == i.gameObject);
-        Host.Tap(ScreenPointOfWorld(other.transform.position));
+            && events.RaycastAll(ScreenOf(i.transform.position)).FirstOrDefault().gameObject == i.gameObject);
+        Host.Tap(ScreenOf(other.transform.position));
         Host.RunSeconds(10f);
         Assert.Equal(4, Tutorial.TutorialPhase);
         Assert.False(other.bTaskCompleted);
@@ -127,7 +127,7 @@ public class TutorialLessonTests : RoomPlayFixture
         WaitForPhase(4);
         Host.Tap(ItemPoint(Lessons.F2Start!));
         WaitForPhase(7, 20f);
-        Host.Drag(ItemPoint(Lessons.F3Start!), ScreenPointOfWorld(Lessons.F3End!.transform.position));
+        Host.Drag(ItemPoint(Lessons.F3Start!), ScreenOf(Lessons.F3End!.transform.position));
         Assert.Equal(8, Tutorial.TutorialPhase);
         WaitForPhase(9);
         Assert.True(Room.btnHintsLeft.interactable);
