@@ -73,6 +73,13 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 continue;
             }
             idleFrames = 0;
+            if (tutorial && options.ShowEveryScreen && Tutorial.TutorialPhase is 4 or 9 && lingeredPhase != Tutorial.TutorialPhase)
+            {
+                // The hand shows what to do; a player watches it a moment first.
+                lingeredPhase = Tutorial.TutorialPhase;
+                yield return BotHands.Frames(60);
+                continue;
+            }
             var step = tutorial ? TutorialStep() : NextTask();
             if (step is null)
             {
@@ -86,6 +93,7 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     }
 
     private bool openedMenu;
+    private int lingeredPhase;
 
     /// <summary>Opens the option menu once and lets it hide itself.</summary>
     private IEnumerator OpenOptionMenu(GameObject menu)
