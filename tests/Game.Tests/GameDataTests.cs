@@ -52,7 +52,7 @@ public class GameDataTests : FreshGameState
         Assert.Equal(1, GameData.TutorialShown);
         Assert.False(Tutorial.bTutorial);
         Assert.Equal(0, Tutorial.TutorialPhase);
-        Assert.Equal(1, PlayerPrefs.GetInt("TUTORIAL"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class GameDataTests : FreshGameState
     [InlineData(2, 2, false)]
     public void Init_reads_the_stored_tutorial_flag(int? stored, int expectedShown, bool expectedRunning)
     {
-        if (stored is { } value) PlayerPrefs.SetInt("TUTORIAL", value);
+        if (stored is { } value) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, value);
 
         GameData.Init();
 
@@ -117,14 +117,14 @@ public class GameDataTests : FreshGameState
     public void UnlockLevel_raises_the_unlocked_level_only_for_the_newest_room(
         int current, int last, int? storedBefore, int expectedLast, int expectedStored)
     {
-        if (storedBefore is { } value) PlayerPrefs.SetInt("LastLevel", value);
+        if (storedBefore is { } value) PlayerPrefs.SetInt(PreferenceKeys.LastLevel, value);
         GameData.CurrentLevel = current;
         GameData.LastLevel = last;
 
         GameData.UnlockLevel();
 
         Assert.Equal(expectedLast, GameData.LastLevel);
-        Assert.Equal(expectedStored, PlayerPrefs.GetInt("LastLevel"));
+        Assert.Equal(expectedStored, PlayerPrefs.GetInt(PreferenceKeys.LastLevel));
         Assert.Equal(current, GameData.CurrentLevel);
     }
 
@@ -140,7 +140,7 @@ public class GameDataTests : FreshGameState
     [InlineData(-3, 1)]
     public void RestoreLastLevel_takes_the_stored_level_within_the_eight_rooms(int? stored, int expected)
     {
-        if (stored is { } value) PlayerPrefs.SetInt("LastLevel", value);
+        if (stored is { } value) PlayerPrefs.SetInt(PreferenceKeys.LastLevel, value);
         GameData.LastLevel = 4;
 
         GameData.RestoreLastLevel();

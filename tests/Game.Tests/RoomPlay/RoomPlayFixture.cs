@@ -28,7 +28,7 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
 
     protected void Play(int room = 1, bool tutorial = false, AdSettings? ads = null)
     {
-        if (!tutorial) PlayerPrefs.SetInt("TUTORIAL", 1);
+        if (!tutorial) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
         AdSettings.Current = ads ?? new AdSettings { Enabled = false };
         Host.World.Audio = Audio;
         Engine.Random.InitState(1);

@@ -132,7 +132,7 @@ public class TutorialLessonTests : RoomPlayFixture
         WaitForPhase(9);
         Assert.True(Room.btnHintsLeft.interactable);
         Assert.Equal(285, GameData.TimeLeft);
-        Assert.Equal(0, PlayerPrefs.GetInt("TUTORIAL"));
+        Assert.Equal(0, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
 
         Tap(Room.btnHintsLeft.gameObject);
         var pressed = Now;
@@ -144,7 +144,7 @@ public class TutorialLessonTests : RoomPlayFixture
         Assert.True(Tutorial.bTutorial);
         Assert.True(Host.RunUntil(() => Tutorial.TutorialPhase == 100, 60));
         Assert.False(Tutorial.bTutorial);
-        Assert.Equal(1, PlayerPrefs.GetInt("TUTORIAL"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
         Assert.Equal(1, GameData.TutorialShown);
         Assert.Equal(3, GameData.HintsLeft);
         Assert.False(Blocker.blocksRaycasts);

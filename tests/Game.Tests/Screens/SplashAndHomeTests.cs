@@ -64,12 +64,12 @@ public class SplashAndHomeTests : ScreenFixture
         var button = Find("ButtonSound");
 
         Tap(button);
-        Assert.Equal((0, 0), (SoundManager.soundOn, PlayerPrefs.GetInt("SoundOn")));
+        Assert.Equal((0, 0), (SoundManager.soundOn, PlayerPrefs.GetInt(PreferenceKeys.SoundOn)));
         Assert.Same(Controller<HomeScene>().SoundOff, icon.sprite);
         Assert.Empty(audio.Starts("ButtonClick"));
 
         Tap(button);
-        Assert.Equal((1, 1), (SoundManager.soundOn, PlayerPrefs.GetInt("SoundOn")));
+        Assert.Equal((1, 1), (SoundManager.soundOn, PlayerPrefs.GetInt(PreferenceKeys.SoundOn)));
         Assert.Same(Controller<HomeScene>().SoundOn, icon.sprite);
         Assert.Single(audio.Starts("ButtonClick"));
     }
@@ -77,7 +77,7 @@ public class SplashAndHomeTests : ScreenFixture
     [Fact]
     public void Home_shows_the_stored_sound_state_and_rearms_the_tutorial()
     {
-        PlayerPrefs.SetInt("SoundOn", 0);
+        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 0);
         Launch();
         Assert.Same(Controller<HomeScene>().SoundOff, Controller<HomeScene>().BtnSoundIcon!.sprite);
         Assert.True(Tutorial.bTutorial);
