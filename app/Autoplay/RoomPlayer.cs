@@ -113,16 +113,16 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
         if (tut is null) return null;
         switch (Tutorial.TutorialPhase)
         {
-            case 2:
+            case TutorialPhases.WaitingForCleaning:
                 var dirt = Items().FirstOrDefault(i => i.itemActionType == ItemActionType.clean && i.gameObject.layer == LayerMask.NameToLayer("Tool1Interact"));
                 return dirt is null ? null : StrokeTool(1, dirt);
-            case 4:
+            case TutorialPhases.WaitingForTap:
                 var tapItem = tut.F2Start?.transform.childCount > 0 ? tut.F2Start.transform.GetChild(0).GetComponent<Item>() : null;
                 return tapItem is null ? null : hands.Tap(ScreenOf.Object(tapItem.gameObject));
-            case 7:
+            case TutorialPhases.WaitingForDrag:
                 var dragItem = tut.F3Start?.transform.childCount == 1 ? tut.F3Start.transform.GetChild(0).GetComponent<Item>() : null;
                 return dragItem?.EndPosition is null ? null : DragItemTo(dragItem, dragItem.EndPosition.position);
-            case 9:
+            case TutorialPhases.WaitingForHint:
                 return GameObject.Find("HintsButton") is { } hint ? TapHint(hint) : null;
             default:
                 return null;

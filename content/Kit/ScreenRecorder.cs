@@ -46,7 +46,7 @@ public sealed class ScreenRecorder : IFrameSystem
             Want("home-daily-reward", now, 0.9);
         if (scene == "Room" && settled)
         {
-            if (Tutorial.bTutorial && Tutorial.TutorialPhase is 1 or 4 or 6 or 9) Want($"{room}-tutorial-phase-{Tutorial.TutorialPhase}", now, 2.2);
+            if (Tutorial.bTutorial && Tutorial.TutorialPhase is TutorialPhases.CleaningDemo or TutorialPhases.WaitingForTap or TutorialPhases.DragDemo or TutorialPhases.WaitingForHint) Want($"{room}-tutorial-phase-{Tutorial.TutorialPhase}", now, 2.2);
             if (Camera.main?.GetComponent<RoomScene>() is { } rs)
             {
                 if (rs.bHintActivated) Want($"{room}-hint", now, 0.3);

@@ -80,7 +80,7 @@ public static class GameData
         bOutOfTime = false;
         TutorialShown = PlayerPrefs.GetInt(PreferenceKeys.Tutorial, 0);
         Tutorial.bTutorial = TutorialShown < 1;
-        Tutorial.TutorialPhase = 0;
+        Tutorial.TutorialPhase = TutorialPhases.NotStarted;
     }
 
     /// <summary>Resets the counters of the level about to start; later rooms get less time.</summary>

@@ -11,7 +11,7 @@ internal static class ProcessState
         GameData.ResetForTests();
         ItemsData.ResetForTests();
         Tutorial.bTutorial = false;
-        Tutorial.TutorialPhase = 0;
+        Tutorial.TutorialPhase = TutorialPhases.NotStarted;
         Tutorial.Instance = null;
         RoomScene.bTaskAnim = false;
         RoomScene.bPause = true;

@@ -30,14 +30,14 @@ public class GameDataTests : FreshGameState
     {
         GameData.bOutOfTime = true;
         Tutorial.bTutorial = false;
-        Tutorial.TutorialPhase = 7;
+        Tutorial.TutorialPhase = TutorialPhases.WaitingForDrag;
 
         GameData.Init();
 
         Assert.False(GameData.bOutOfTime);
         Assert.Equal(0, GameData.TutorialShown);
         Assert.True(Tutorial.bTutorial);
-        Assert.Equal(0, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.NotStarted, Tutorial.TutorialPhase);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public class GameDataTests : FreshGameState
     {
         GameData.Init();
         GameData.TuturialOver();
-        Tutorial.TutorialPhase = 100;
+        Tutorial.TutorialPhase = TutorialPhases.Over;
 
         GameData.Init();
 
         Assert.Equal(1, GameData.TutorialShown);
         Assert.False(Tutorial.bTutorial);
-        Assert.Equal(0, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.NotStarted, Tutorial.TutorialPhase);
         Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
     }
 
