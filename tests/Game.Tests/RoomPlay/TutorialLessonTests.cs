@@ -269,7 +269,9 @@ public class TutorialLessonTests : RoomPlayFixture
     {
         var item = ReachDragTurn();
         // A marker that does not lie on the item's place must not lead the hand astray.
-        Lessons.F3End!.transform.position = Lessons.F3Start!.transform.position + new Vector3(-2f, 0.5f, 0);
+        var elsewhere = new GameObject("Elsewhere");
+        elsewhere.transform.position = Lessons.F3Start!.transform.position + new Vector3(-2f, 0.5f, 0);
+        Lessons.F3End = elsewhere;
         WaitForPhase(TutorialPhases.DragDemo, 8f);
         float nearest = float.MaxValue;
         Host.RunUntil(() =>
