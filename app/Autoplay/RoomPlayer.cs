@@ -12,6 +12,8 @@ namespace TidyRooms.App.Autoplay;
 /// </summary>
 internal sealed class RoomPlayer(BotHands hands, BotOptions options)
 {
+    private static IAdScreen Adverts => AdPlatform.Current.Screen;
+
     public bool UsedHint { get; private set; }
     public bool Paused { get; private set; }
 
@@ -31,7 +33,7 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 reported = GameData.CompletedTasks;
                 World.Current.Log.Write($"bot: task {reported} of {GameData.TotalTasks} done");
             }
-            if (AdPresenter.IsShowingFullScreen) { yield return CloseAdvert(); continue; }
+            if (Adverts.IsShowingFullScreen) { yield return CloseAdvert(); continue; }
             if (IsEndShown())
             {
                 World.Current.Log.Write($"bot: room {RoomScene.selectedRoom} won");
@@ -222,8 +224,8 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     private IEnumerator CloseAdvert()
     {
         // A player waits for the reward before closing a rewarded video.
-        yield return BotHands.Until(() => (AdPresenter.CanClose && !AdPresenter.RewardPending) || !AdPresenter.IsShowingFullScreen, 60 * 60);
-        if (AdPresenter.IsShowingFullScreen && AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
+        yield return BotHands.Until(() => (Adverts.CanClose && !Adverts.RewardPending) || !Adverts.IsShowingFullScreen, 60 * 60);
+        if (Adverts.IsShowingFullScreen && Adverts.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
         yield return BotHands.Frames(5);
     }
 

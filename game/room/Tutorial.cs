@@ -64,7 +64,7 @@ public class Tutorial : Behaviour
         {
             if (GameData.TestTutorial) GameData.TutorialShown = 0;
             TutorialPhase = TutorialPhases.CleaningDemo;
-            StartCoroutine("TutorialProgress");
+            StartCoroutine(nameof(TutorialProgress));
         }
         if (btnHints is not null) btnHints.interactable = false;
     }
@@ -99,7 +99,7 @@ public class Tutorial : Behaviour
         yield break;
     }
 
-    private void Restart() => StartCoroutine("TutorialProgress");
+    private void Restart() => StartCoroutine(nameof(TutorialProgress));
 
     private IEnumerator CleaningLesson()
     {

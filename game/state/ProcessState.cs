@@ -32,9 +32,6 @@ internal static class ProcessState
         DailyRewards.Now = () => DateTime.Now;
         SoundManager.ResetForTests();
         AdsManager.ResetForTests();
-        PrimaryAdNetwork.Reset();
-        SecondaryAdNetwork.Reset();
-        AdPresenter.Reset();
-        AdClock.Clear();
+        AdPlatform.Reset();
     }
 }

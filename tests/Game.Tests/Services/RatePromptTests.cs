@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Content;
 using TidyRooms.Engine;
 
@@ -17,6 +18,7 @@ public sealed class RatePromptTests : IDisposable
         host?.Dispose();
         host = new HeadlessHost(new WorldOptions { PreferencesPath = PrefsFile, RethrowBehaviourExceptions = true, Seed = 1 });
         ProcessState.ResetAll();
+        DesktopAdPlatform.Install();
         AdSettings.Current = new AdSettings { Enabled = false };
         ContentCatalog.Register(host.World);
         host.World.Scenes.LoadImmediately("Intro");
