@@ -1,3 +1,5 @@
+using TidyRooms.Engine;
+
 namespace TidyRooms.Game;
 
 /// <summary>A room's best win: the most seconds left, and the stars it earned.</summary>
