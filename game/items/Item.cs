@@ -190,7 +190,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
             StartCoroutine(nameof(SnapToPosition));
-            if (Tutorial.TutorialPhase == TutorialPhases.WaitingForDrag) Tutorial.TutorialPhase = TutorialPhases.Placed;
+            Tutorial.DragLessonItemPlaced();
             return;
         }
         var prefabs = ItemNames.SplitList(alternativePrefabsName);
