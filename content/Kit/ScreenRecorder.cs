@@ -84,10 +84,10 @@ public sealed class ScreenRecorder : IFrameSystem
     /// </summary>
     public static (string Name, double Hold)? Lesson(string lesson) => lesson switch
     {
-        "1:Drag" => ("clean", 0.45),
-        "4:Tap" => ("tap", 0.3),
-        "6:Drag" => ("drag", 0.45),
-        "9:Tap" => ("hint", 0.3),
+        _ when lesson == $"{TutorialPhases.CleaningDemo}:Drag" => ("clean", 0.45),
+        _ when lesson == $"{TutorialPhases.WaitingForTap}:Tap" => ("tap", 0.3),
+        _ when lesson == $"{TutorialPhases.DragDemo}:Drag" => ("drag", 0.45),
+        _ when lesson == $"{TutorialPhases.WaitingForHint}:Tap" => ("hint", 0.3),
         _ => null,
     };
 }

@@ -46,8 +46,8 @@ public sealed record ScreenSnapshot
                 .Where(m => m.gameObject.activeInHierarchy)
                 .Select(m => m.gameObject.name + ":" + StateOf(m.GetComponent<Animator>()))
                 .Order(StringComparer.Ordinal).ToList(),
-            Advert = !AdPresenter.IsShowingFullScreen ? "none"
-                : (AdPresenter.ShowingRewarded ? "rewarded" : "interstitial") + (AdPresenter.CanClose ? ":closable" : ""),
+            Advert = !AdPlatform.Current.Screen.IsShowingFullScreen ? "none"
+                : (AdPlatform.Current.Screen.ShowingRewarded ? "rewarded" : "interstitial") + (AdPlatform.Current.Screen.CanClose ? ":closable" : ""),
             Daily = DailyState(),
             Lesson = scene == "Room" && Tutorial.bTutorial && Tutorial.Instance is { enabled: true } t && t.animPointer is { } hand && hand.gameObject.activeInHierarchy
                 ? Tutorial.TutorialPhase.ToString(CultureInfo.InvariantCulture) + ":" + StateOf(hand) : "-",

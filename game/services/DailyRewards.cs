@@ -38,15 +38,15 @@ public class DailyRewards : Behaviour
         enterDay = Str(now.Day);
         enterMonth = Str(now.Month);
         enterYear = Str(now.Year);
-        LevelReward = PlayerPrefs.HasKey("LevelReward") ? PlayerPrefs.GetInt("LevelReward") : 0;
-        if (!PlayerPrefs.HasKey("VremeQuit"))
+        LevelReward = PlayerPrefs.HasKey(PreferenceKeys.LevelReward) ? PlayerPrefs.GetInt(PreferenceKeys.LevelReward) : 0;
+        if (!PlayerPrefs.HasKey(PreferenceKeys.VremeQuit))
         {
             LevelReward = 0;
-            PlayerPrefs.SetInt("LevelReward", 0);
+            PlayerPrefs.SetInt(PreferenceKeys.LevelReward, 0);
             PlayerPrefs.Save();
             return;
         }
-        lastPlayDate = PlayerPrefs.GetString("VremeQuit");
+        lastPlayDate = PlayerPrefs.GetString(PreferenceKeys.VremeQuit);
         Outcome outcome;
         if (StoredTime.TryParse(lastPlayDate, out quitTime))
         {
@@ -60,13 +60,15 @@ public class DailyRewards : Behaviour
             Debug.Log($"Daily reward: the stored time \"{lastPlayDate}\" cannot be read; the streak starts again at day 1.");
             outcome = Outcome.Restart;
         }
+        // A stored day outside the calendar (an edited or damaged file) starts the streak again.
+        if (LevelReward is < 0 or > 6) outcome = Outcome.Restart;
         if (outcome == Outcome.SameDay) return;
         if (outcome == Outcome.Advance) LevelReward = LevelReward <= 5 ? LevelReward + 1 : 1;
         else LevelReward = 1;
         GetComponent<Animator>()?.Play("DailyRewardArrival");
         SetActiveDay(LevelReward);
         GameObject.Find("Day" + LevelReward)?.GetComponent<Animator>()?.Play("DailyRewardDay");
-        PlayerPrefs.SetInt("LevelReward", LevelReward);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelReward, LevelReward);
         // The day counts as given once granted, so coming back the same day grants nothing more.
         StoreNow();
     }
@@ -104,8 +106,10 @@ public class DailyRewards : Behaviour
     public void TakeReward()
     {
         if (rewardCompleted) return;
-        if (LevelReward != 6) StartCoroutine("moneyCounter", DailyRewardAmount[Math.Clamp(LevelReward, 0, 6)]);
+        if (LevelReward != 6) StartCoroutine(nameof(moneyCounter), DailyRewardAmount[Math.Clamp(LevelReward, 0, 6)]);
         rewardCompleted = true;
+        // The collected reward is written at once, not only when the coins have finished counting.
+        StoreNow();
     }
 
     public void TakeSixthReward() => rewardCompleted = true;
@@ -138,7 +142,7 @@ public class DailyRewards : Behaviour
     private void StoreNow()
     {
         timeQuitString = StoredTime.Format(Now());
-        PlayerPrefs.SetString("VremeQuit", timeQuitString);
+        PlayerPrefs.SetString(PreferenceKeys.VremeQuit, timeQuitString);
         PlayerPrefs.Save();
     }
 
