@@ -44,6 +44,12 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 if (PopUpShown("PopUpWatchVideoForTime") is { } offer && options.WatchVideoForTime)
                 {
                     World.Current.Log.Write("bot: the extra-time offer is up; watching the video");
+                    if (options.ShowEveryScreen)
+                    {
+                        // The offer is read before it is taken.
+                        yield return BotHands.Until(() => !BlockAllUp(), 120);
+                        yield return BotHands.Frames(30);
+                    }
                     yield return TapButton(offer, "ButtonWatchVideo");
                     yield return BotHands.Frames(30);
                     continue;

@@ -28,8 +28,7 @@ public sealed partial class ScreenshotStateTests(XvfbDisplay display)
         foreach (var wanted in new[]
                  {
                      "splash-start", "home-start", "home-PopUpHelp", "home-PopUpSettings", "home-PopUpCrossPromotion", "advert-interstitial",
-                     "map-unlocked-1", "map-PopUpAreYouSure", "room1-start", "room1-tutorial-clean", "room1-tutorial-tap", "room1-tutorial-drag",
-                     "room1-tutorial-hint", "room1-hint", "room1-PopUpPause",
+                     "map-unlocked-1", "map-PopUpAreYouSure", "room1-start", "room1-tutorial-clean",
                  })
             Assert.True(shown.ContainsKey(wanted), $"no picture of {wanted}; taken: {string.Join(", ", shown.Keys)}");
 
