@@ -1,17 +1,20 @@
 #!/usr/bin/env bash
 # Remakes the screenshots in this folder from the game itself, under Xvfb.
 #
-# Three kinds of run go side by side, each in its own X server and data folder:
-#   launch     a first launch with adverts: the bot plays rooms 1-8 from the splash screen, opening
-#              the home screen's pop-ups and following the tutorial;
+# The runs go side by side, each in its own X server and data folder:
+#   launch     a first launch with adverts: the bot goes from the splash screen through the home
+#              screen's pop-ups and the map to room 1 and its tutorial, and back to the map;
+#   roomN      each room opened straight away (tutorial done) and played by the bot: the room, its
+#              hint, a drag, a tool, the effects, the pause and option menus and the end pop-up;
 #   returning  a player back the next day with every room open: the daily reward, then room 8 left
 #              alone until the time runs out (the extra-time offer, its video, the failed pop-up);
 #   rating     a third launch on a day already played: the rate prompt;
 #   sizes      rooms 1, 5 and 8 opened at 1024x768 and 2560x1080.
-# The game names each picture after what it shows and logs that state ("Screenshot shows ...");
-# this script only picks pictures by name and copies them here. docs/screenshots/comforts/ is left alone.
+# The bot ends its runs when it is done (the time limits are only a guard). The game names each
+# picture after what it shows and logs that state ("Screenshot shows ..."); this script only picks
+# pictures by name and copies them here. docs/screenshots/comforts/ is left alone.
 #
-# Usage: docs/screenshots/regenerate.sh [WORK_FOLDER]   (needs xvfb-run; takes about ten minutes)
+# Usage: docs/screenshots/regenerate.sh [WORK_FOLDER]   (needs xvfb-run; about ten minutes on an idle machine)
 set -euo pipefail
 here="$(cd "$(dirname "$0")" && pwd)"
 root="$(cd "$here/../.." && pwd)"
@@ -43,15 +46,20 @@ returning="{ \"TUTORIAL\": 1, \"LastLevel\": 8, \"LevelReward\": 2, \"VremeQuit\
 rating="{ \"TUTORIAL\": 1, \"LastLevel\": 3, \"VremeQuit\": \"$today\", \"appStartedNumber\": 2 }"
 
 pids=()
-play launch "" --autoplay 1-8 --ads test --quit-after 900 & pids+=($!)
-sleep 2 # xvfb-run -a picks a free display; starting them apart keeps two from picking the same one
-play returning "$returning" --autoplay 8 --autoplay-idle --ads test --quit-after 600 & pids+=($!)
+# xvfb-run -a picks a free display; starting the runs a little apart keeps two from picking the same one.
+play launch "" --autoplay 1 --ads test --quit-after 3600 & pids+=($!)
 sleep 2
-play rating "$rating" --ads off --quit-after 60 & pids+=($!)
+play returning "$returning" --autoplay 8 --autoplay-idle --ads test --quit-after 3600 & pids+=($!)
+sleep 2
+play rating "$rating" --ads off --frames 900 & pids+=($!)
+for room in 1 2 3 4 5 6 7 8; do
+    sleep 2
+    play "room$room" '{ "TUTORIAL": 1, "LastLevel": 8 }' --room "$room" --autoplay "$room" --ads off --quit-after 3600 & pids+=($!)
+done
 for room in 1 5 8; do
     for size in 1024x768 2560x1080; do
         sleep 2
-        play "size-$room-$size" '{ "TUTORIAL": 1 }' --room "$room" --ads off --width "${size%x*}" --height "${size#*x}" --quit-after 90 &
+        play "size-$room-$size" '{ "TUTORIAL": 1 }' --room "$room" --ads off --width "${size%x*}" --height "${size#*x}" --frames 300 &
         pids+=($!)
     done
 done
@@ -78,19 +86,19 @@ declare -A pick=(
     [more-games]="launch home-PopUpCrossPromotion"
     [advert-interstitial]="launch advert-interstitial"
     [map-locked]="launch map-unlocked-1"
-    [map]="launch map-unlocked-4"
+    [map]="returning map-unlocked-8"
     [back-confirmation]="launch map-PopUpAreYouSure"
     [tutorial-1-clean]="launch room1-tutorial-clean"
     [tutorial-2-tap]="launch room1-tutorial-tap"
     [tutorial-3-drag]="launch room1-tutorial-drag"
     [tutorial-4-hint]="launch room1-tutorial-hint"
-    [dragging-with-glow]="launch room3-dragging"
-    [tool-cleaning]="launch room3-tool-cleaning"
-    [particles]="launch room3-particles"
-    [option-menu]="launch room3-option-menu"
-    [pause]="launch room3-PopUpPause"
-    [level-completed]="launch room3-PopUpLevelCompleted"
-    [win]="launch room8-PopUpWIN"
+    [dragging-with-glow]="room3 room3-dragging"
+    [tool-cleaning]="room3 room3-tool-cleaning"
+    [particles]="room3 room3-particles"
+    [option-menu]="room3 room3-option-menu"
+    [pause]="room3 room3-PopUpPause"
+    [level-completed]="room3 room3-PopUpLevelCompleted"
+    [win]="room8 room8-PopUpWIN"
     [daily-reward]="returning home-daily-reward"
     [rate-prompt]="rating home-PopUpRate"
     [extra-time-offer]="returning room8-PopUpWatchVideoForTime"
@@ -98,8 +106,8 @@ declare -A pick=(
     [level-failed]="returning room8-PopUpLevelFailed"
 )
 for room in 1 2 3 4 5 6 7 8; do
-    pick[room$room]="launch room$room-start"
-    pick[hints/room$room-hint]="launch room$room-hint"
+    pick[room$room]="room$room room$room-start"
+    pick[hints/room$room-hint]="room$room room$room-hint"
 done
 for room in 1 5 8; do
     for size in 1024x768 2560x1080; do
