@@ -38,11 +38,12 @@ public static class GameContent
     {
         var folder = AssetFolder.PathOf("sounds");
         if (!Directory.Exists(folder)) return;
-        foreach (var wav in Directory.EnumerateFiles(folder, "*.wav"))
+        // Effects are WAV, decoded once; music is Ogg Vorbis, streamed.
+        foreach (var file in Directory.EnumerateFiles(folder).Where(f => f.EndsWith(".wav", StringComparison.Ordinal) || f.EndsWith(".ogg", StringComparison.Ordinal)))
         {
-            var name = Path.GetFileNameWithoutExtension(wav);
+            var name = Path.GetFileNameWithoutExtension(file);
             bool music = name.EndsWith("Music", StringComparison.Ordinal);
-            res.Register("Sounds/" + name, () => AudioClipFiles.FromWav(wav, isStream: music));
+            res.Register("Sounds/" + name, () => AudioClipFiles.FromFile(file, isStream: music));
         }
     }
 
