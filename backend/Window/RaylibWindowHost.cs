@@ -41,7 +41,9 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        return new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
+        var host = new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
+        host.Input.HasButtonEdges = MouseButtonHook.TryInstall(log);
+        return host;
     }
 
     /// <summary>Gives the world this window's drawing, input, sound, platform and captures.</summary>

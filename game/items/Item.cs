@@ -58,7 +58,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     {
         if (GameData.bOutOfTime && bDrag)
         {
-            StartCoroutine("MoveBack");
+            StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
     }
@@ -71,10 +71,10 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         if (TutorialRunning)
         {
             var tut = Tutorial.Instance;
-            if (Tutorial.TutorialPhase == 4 && itemActionType == ItemActionType.changeSprite && tut is not null
+            if (Tutorial.TutorialPhase == TutorialPhases.WaitingForTap && itemActionType == ItemActionType.changeSprite && tut is not null
                 && tut.F2Start is { } f2 && f2.transform.childCount > 0 && f2.transform.GetChild(0).name == name)
             {
-                Tutorial.TutorialPhase = 5;
+                Tutorial.TutorialPhase = TutorialPhases.Tapped;
                 ChangeSprite();
                 SoundManager.Instance?.Play_ToolClick();
             }
@@ -103,7 +103,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         if (TutorialRunning)
         {
             var f3 = Tutorial.Instance?.F3Start;
-            if (Tutorial.TutorialPhase != 7 || f3 is null || f3.transform.childCount != 1 || f3.transform.GetChild(0).name != name) return;
+            if (Tutorial.TutorialPhase != TutorialPhases.WaitingForDrag || f3 is null || f3.transform.childCount != 1 || f3.transform.GetChild(0).name != name) return;
         }
         SoundManager.Instance?.Play_ToolClick();
         if (itemActionType is not (ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose)) return;
@@ -157,7 +157,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             return;
         }
         SoundManager.Instance?.Play_Error();
-        StartCoroutine("MoveBack");
+        StartCoroutine(nameof(MoveBack));
     }
 
     private void DropOnAnchor()
@@ -168,11 +168,11 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             if (itemHolder != "" && GameObject.Find(itemHolder) is null)
             {
                 SoundManager.Instance?.Play_Error();
-                StartCoroutine("MoveBack");
+                StartCoroutine(nameof(MoveBack));
                 return;
             }
-            StartCoroutine("SnapToPosition");
-            if (Tutorial.TutorialPhase == 7) Tutorial.TutorialPhase = 8;
+            StartCoroutine(nameof(SnapToPosition));
+            Tutorial.DragLessonItemPlaced();
             return;
         }
         var prefabs = ItemNames.SplitList(alternativePrefabsName);
@@ -182,11 +182,11 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             if (alt is null || alt.childCount != 0 || Vector3.Distance(transform.position, alt.position) >= SnapItemOffset) continue;
             EndPosition = alt;
             selectedAltPrefabName = i < prefabs.Length ? prefabs[i] : "";
-            StartCoroutine("SnapToPosition");
+            StartCoroutine(nameof(SnapToPosition));
             return;
         }
         SoundManager.Instance?.Play_Error();
-        StartCoroutine("MoveBack");
+        StartCoroutine(nameof(MoveBack));
     }
 
     private static Vector3 PointerWorld(float sx, float sy) =>

@@ -15,9 +15,9 @@ public class SplashScene : Behaviour
     {
         sceneToLoad = "Home";
         progressBar = GameObject.Find("ProgressBar")?.GetComponent<Image>();
-        appStartedNumber = PlayerPrefs.HasKey("appStartedNumber") ? PlayerPrefs.GetInt("appStartedNumber") + 1 : 1;
-        PlayerPrefs.SetInt("appStartedNumber", appStartedNumber);
-        StartCoroutine("LoadScene");
+        appStartedNumber = PlayerPrefs.HasKey(PreferenceKeys.AppStartedNumber) ? PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber) + 1 : 1;
+        PlayerPrefs.SetInt(PreferenceKeys.AppStartedNumber, appStartedNumber);
+        StartCoroutine(nameof(LoadScene));
     }
 
     public IEnumerator LoadScene()

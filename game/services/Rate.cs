@@ -21,7 +21,7 @@ public class Rate : Behaviour
         if (rateClicked) return;
         MarkRated();
         rateClicked = true;
-        StartCoroutine("ActivateStars", number);
+        StartCoroutine(nameof(ActivateStars), number);
     }
 
     public IEnumerator ActivateStars(int number)
@@ -66,7 +66,7 @@ public class Rate : Behaviour
     private static void MarkRated()
     {
         alreadyRated = 1;
-        PlayerPrefs.SetInt("alreadyRated", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.AlreadyRated, 1);
         PlayerPrefs.Save();
     }
 

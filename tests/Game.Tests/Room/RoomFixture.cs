@@ -10,13 +10,12 @@ public abstract class RoomFixture : FreshGameState
     protected RoomFixture()
     {
         ContentCatalog.Register(Host.World);
-        AdSettings.Current = new AdSettings { Enabled = false };
     }
 
     /// <summary>Builds room N (tutorial done unless asked for) and runs its first frame.</summary>
     protected void OpenRoom(int room, bool tutorial = false, int seed = 1)
     {
-        if (!tutorial) PlayerPrefs.SetInt("TUTORIAL", 1);
+        if (!tutorial) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
         Engine.Random.InitState(seed);
         RoomScene.selectedRoom = room;
         Host.World.Scenes.LoadImmediately("Room");
