@@ -42,7 +42,7 @@ public sealed class GameWindowTests(XvfbDisplay display, ITestOutputHelper outpu
         var device = result.SecondsOf("Audio device opened");
         var chimes = result.Lines.Where(l => l.Text.Contains("bot: task ", StringComparison.Ordinal)).Select(l => l.Seconds - device).ToArray();
         var rises = ChimeRise.Measure(capture, chimes);
-        var report = string.Join(", ", rises.Select(r => $"{r.At:0.0} s: {r.RiseDb:+0.0;-0.0} dB"));
+        var report = string.Join(", ", rises.Select(r => $"{r.Line:0.0} s (heard {r.Found - r.Line:+0.00;-0.00} s): {r.RiseDb:+0.0;-0.0} dB"));
         output.WriteLine($"chimes over the music: {report}");
         Assert.True(rises.Count >= chimes.Length / 2, $"only {rises.Count} of {chimes.Length} chimes had music alone before them: {report}");
         var typical = rises.Select(r => r.RiseDb).Order().ElementAt(rises.Count / 2);
