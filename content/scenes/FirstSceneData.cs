@@ -35,6 +35,7 @@ public static class FirstSceneData
         AdPlatform.Current.Attach();
         new GameObject("EscapeButtonManager").AddComponent<EscapeButtonManager>();
         new GameObject("KeyboardNavigation").AddComponent<KeyboardNavigation>();
+        SaveNote.Build();
         ScreenRecorder.AttachIfCapturing(World.Current);
     }
 

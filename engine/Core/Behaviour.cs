@@ -37,6 +37,8 @@ public abstract class Behaviour : Component
     protected virtual void LateUpdate() { }
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The window gained or lost the player (focus, minimised); adverts do not send this.</summary>
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationQuit() { }
 
     /// <summary>After a new scene has been loaded; only objects that survive loads receive it.</summary>
@@ -50,6 +52,7 @@ public abstract class Behaviour : Component
     internal void CallLateUpdate() => Guard(LateUpdate);
     internal void CallOnDestroy() => Guard(OnDestroy);
     internal void CallApplicationPause(bool p) => Guard(() => OnApplicationPause(p));
+    internal void CallApplicationFocus(bool f) => Guard(() => OnApplicationFocus(f));
     internal void CallApplicationQuit() => Guard(OnApplicationQuit);
     internal void CallSceneLoaded(Scene s) => Guard(() => OnSceneLoaded(s));
 

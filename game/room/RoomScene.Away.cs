@@ -14,8 +14,9 @@ public partial class RoomScene
 
     private bool pauseWhenAllowed;
 
-    protected override void OnApplicationPause(bool paused)
+    protected override void OnApplicationFocus(bool hasFocus)
     {
+        var paused = !hasFocus;
         bAway = paused;
         pauseWhenAllowed = paused;
         if (paused) PauseForAway();

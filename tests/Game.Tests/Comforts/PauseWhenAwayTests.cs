@@ -8,6 +8,7 @@ public class PauseWhenAwayTests : RoomPlayFixture
     private void Away(bool away)
     {
         Host.World.SetApplicationPaused(away);
+        Host.World.SetApplicationFocus(!away);
         Host.Step();
     }
 
