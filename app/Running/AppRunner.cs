@@ -7,11 +7,12 @@ namespace TidyRooms.App;
 /// <summary>
 /// Wires one run: the data folder and log, a world with the content's scenes, then the window or
 /// the headless loop. Exit codes: 0 after a clean quit, 1 when the game cannot run here, 2 for a
-/// bad setting found only now (a folder that cannot be made, an unknown scene).
+/// bad setting found only now (an unknown scene), 3 when the installed content is incomplete or altered.
 /// </summary>
 public static class AppRunner
 {
     public const int FailureExitCode = 1;
+    public const int ContentExitCode = 3;
 
     public static int Run(AppOptions options, TextWriter error)
     {
@@ -19,6 +20,8 @@ public static class AppRunner
         using var signals = new QuitSignals();
         using var log = new LogSink();
         if (PrepareFolders(options, log, error) is { } failed) return failed;
+        // The content check runs beside the world's set-up, which reads no content file.
+        var contentCheck = Task.Run(() => ContentManifestCheck.Problem(options.ContentStampPath));
 
         using var world = new World(new WorldOptions
         {
@@ -29,6 +32,13 @@ public static class AppRunner
             // Every frame is 1/60 s of game time, in a window (paced to the wall clock) as headless.
             TimeSource = new FixedStepTimeSource(),
         }, log);
+        // Before any window or scene: a damaged install is named here rather than failing inside the game.
+        if (contentCheck.GetAwaiter().GetResult() is { } damaged)
+        {
+            error.WriteLine($"tidyrooms: {damaged}");
+            log.Write($"Content check failed: {damaged}");
+            return ContentExitCode;
+        }
         ContentCatalog.Register(world);
         var session = new GameSession(options);
         session.Prepare(world);

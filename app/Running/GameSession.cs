@@ -1,4 +1,5 @@
 using System.Text.Json;
+using TidyRooms.Ads;
 using TidyRooms.App.Autoplay;
 using TidyRooms.Content;
 using TidyRooms.Engine;
@@ -32,6 +33,7 @@ public sealed class GameSession
             _ => ads,
         };
         GameSettings.Current = settings with { Ads = AdSettings.Current };
+        DesktopAdPlatform.Install();
         FirstSceneData.DirectRoom = options.Room ?? 0;
         // Unlocked rooms survive a restart: the stored level is only ever raised.
         GameData.RestoreLastLevel();

@@ -32,7 +32,7 @@ public static class FirstSceneData
         var ads = new GameObject("AdsManager");
         ads.AddComponent<AdsManager>().Configure(AdSettings.Current);
         new GameObject("AdlarkListener").AddComponent<AdlarkListener>();
-        new GameObject("AdClock").AddComponent<AdClock>();
+        AdPlatform.Current.Attach();
         new GameObject("EscapeButtonManager").AddComponent<EscapeButtonManager>();
         ScreenRecorder.AttachIfCapturing(World.Current);
     }

@@ -68,7 +68,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (GameData.bOutOfTime) return;
         bCleaning = false;
-        if (TutorialRunning && !(Tutorial.TutorialPhase == 2 && ToolNo == 1)) return;
+        if (TutorialRunning && !(Tutorial.TutorialPhase == TutorialPhases.WaitingForCleaning && ToolNo == 1)) return;
         if (bIskoriscen || bDrag || activeToolNo != 0) return;
         SoundManager.Instance?.Play_ToolClick();
         bDrag = true;
@@ -126,7 +126,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
                 break;
         }
         StartCoroutine("CleanAndMoveBack", target);
-        if (TutorialRunning && Tutorial.TutorialPhase == 2) Tutorial.TutorialPhase = 3;
+        if (TutorialRunning && Tutorial.TutorialPhase == TutorialPhases.WaitingForCleaning) Tutorial.TutorialPhase = TutorialPhases.Cleaned;
     }
 
     /// <summary>Sends the tool back to its slot (the tutorial uses it after its demonstration).</summary>

@@ -71,10 +71,10 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         if (TutorialRunning)
         {
             var tut = Tutorial.Instance;
-            if (Tutorial.TutorialPhase == 4 && itemActionType == ItemActionType.changeSprite && tut is not null
+            if (Tutorial.TutorialPhase == TutorialPhases.WaitingForTap && itemActionType == ItemActionType.changeSprite && tut is not null
                 && tut.F2Start is { } f2 && f2.transform.childCount > 0 && f2.transform.GetChild(0).name == name)
             {
-                Tutorial.TutorialPhase = 5;
+                Tutorial.TutorialPhase = TutorialPhases.Tapped;
                 ChangeSprite();
                 SoundManager.Instance?.Play_ToolClick();
             }
@@ -103,7 +103,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         if (TutorialRunning)
         {
             var f3 = Tutorial.Instance?.F3Start;
-            if (Tutorial.TutorialPhase != 7 || f3 is null || f3.transform.childCount != 1 || f3.transform.GetChild(0).name != name) return;
+            if (Tutorial.TutorialPhase != TutorialPhases.WaitingForDrag || f3 is null || f3.transform.childCount != 1 || f3.transform.GetChild(0).name != name) return;
         }
         SoundManager.Instance?.Play_ToolClick();
         if (itemActionType is not (ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose)) return;
@@ -172,7 +172,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
             StartCoroutine("SnapToPosition");
-            if (Tutorial.TutorialPhase == 7) Tutorial.TutorialPhase = 8;
+            if (Tutorial.TutorialPhase == TutorialPhases.WaitingForDrag) Tutorial.TutorialPhase = TutorialPhases.Placed;
             return;
         }
         var prefabs = ItemNames.SplitList(alternativePrefabsName);

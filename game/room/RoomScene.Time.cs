@@ -89,7 +89,7 @@ public partial class RoomScene
     private void RequestRewardedVideo()
     {
         AdsManager.Instance?.IsVideoRewardAvailable();
-        if (!AdPresenter.IsShowingFullScreen) FinishWatchingVideoError();
+        if (!AdPlatform.Current.Screen.IsShowingFullScreen) FinishWatchingVideoError();
     }
 
     /// <summary>A rewarded video that neither network could show.</summary>

@@ -14,7 +14,7 @@ public class Tutorial : Behaviour
     public static bool bTutorial;
     /// <summary>The tutorial of the current room.</summary>
     public static Tutorial? Instance;
-    /// <summary>The current phase: 0 not started … 10 hint shown, 100 over.</summary>
+    /// <summary>The current phase, one of <see cref="TutorialPhases"/>.</summary>
     public static int TutorialPhase;
 
     public Animator? animPointer;
@@ -38,7 +38,7 @@ public class Tutorial : Behaviour
         if (GameData.TutorialShown == 0 || GameData.TestTutorial)
         {
             if (GameData.TestTutorial) GameData.TutorialShown = 0;
-            TutorialPhase = 1;
+            TutorialPhase = TutorialPhases.CleaningDemo;
             StartCoroutine("TutorialProgress");
         }
         if (btnHints is not null) btnHints.interactable = false;
@@ -55,10 +55,10 @@ public class Tutorial : Behaviour
     public IEnumerator TutorialProgress()
     {
         int phase = TutorialPhase;
-        if (phase <= 2) return CleaningLesson();
-        if (phase <= 4) return TapLesson();
-        if (phase <= 7) return DragLesson();
-        if (phase <= 9) return HintLesson();
+        if (phase <= TutorialPhases.WaitingForCleaning) return CleaningLesson();
+        if (phase <= TutorialPhases.WaitingForTap) return TapLesson();
+        if (phase <= TutorialPhases.WaitingForDrag) return DragLesson();
+        if (phase <= TutorialPhases.WaitingForHint) return HintLesson();
         return Nothing();
     }
 
@@ -97,14 +97,14 @@ public class Tutorial : Behaviour
         animPointer.SetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
         ct1?.StartMoveBack();
-        TutorialPhase = 2;
-        yield return IdleWait(3, () => ct1 is not null && ct1.bDrag);
-        if (TutorialPhase == 2)
+        TutorialPhase = TutorialPhases.WaitingForCleaning;
+        yield return IdleWait(TutorialPhases.Cleaned, () => ct1 is not null && ct1.bDrag);
+        if (TutorialPhase == TutorialPhases.WaitingForCleaning)
         {
-            TutorialPhase = 1;
+            TutorialPhase = TutorialPhases.CleaningDemo;
             Restart();
         }
-        else if (TutorialPhase == 3)
+        else if (TutorialPhase == TutorialPhases.Cleaned)
         {
             yield return new WaitForSeconds(1.5f);
             Restart();
@@ -137,14 +137,14 @@ public class Tutorial : Behaviour
         Pointer.position = F2Start!.transform.position;
         yield return new WaitForSeconds(2f);
         animPointer!.SetTrigger("tStart");
-        TutorialPhase = 4;
-        while (TutorialPhase == 4) yield return null;
+        TutorialPhase = TutorialPhases.WaitingForTap;
+        while (TutorialPhase == TutorialPhases.WaitingForTap) yield return null;
         animPointer.ResetTrigger("tStart");
         animPointer.SetTrigger("tFadeOut");
         yield return new WaitForSeconds(1f);
         animPointer.ResetTrigger("tFadeOut");
         Restart();
-        TutorialPhase = 6;
+        TutorialPhase = TutorialPhases.DragDemo;
     }
 
     private IEnumerator DragLesson()
@@ -182,14 +182,14 @@ public class Tutorial : Behaviour
         }
         animPointer.ResetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
-        TutorialPhase = 7;
-        yield return IdleWait(8, () => ct1 is not null && ct1.bDrag);
-        if (TutorialPhase == 7)
+        TutorialPhase = TutorialPhases.WaitingForDrag;
+        yield return IdleWait(TutorialPhases.Placed, () => ct1 is not null && ct1.bDrag);
+        if (TutorialPhase == TutorialPhases.WaitingForDrag)
         {
-            TutorialPhase = 6;
+            TutorialPhase = TutorialPhases.DragDemo;
             Restart();
         }
-        else if (TutorialPhase == 8)
+        else if (TutorialPhase == TutorialPhases.Placed)
         {
             yield return new WaitForSeconds(1.5f);
             Restart();
@@ -207,11 +207,11 @@ public class Tutorial : Behaviour
         yield return new WaitForSeconds(2f);
         animPointer!.SetTrigger("tStart");
         if (btnHints is not null) btnHints.interactable = true;
-        TutorialPhase = 9;
-        while (TutorialPhase == 9) yield return null;
+        TutorialPhase = TutorialPhases.WaitingForHint;
+        while (TutorialPhase == TutorialPhases.WaitingForHint) yield return null;
         animPointer.ResetTrigger("tStart");
         animPointer.SetTrigger("tFadeOut");
-        TutorialPhase = 10;
+        TutorialPhase = TutorialPhases.HintShown;
         yield return new WaitForSeconds(1f);
         animPointer.ResetTrigger("tFadeOut");
     }

@@ -32,15 +32,15 @@ public class MenuManager : Behaviour
         if (InScene("Home") && !bStartInterstitalShown)
         {
             bStartInterstitalShown = true;
-            Rate.alreadyRated = PlayerPrefs.HasKey("alreadyRated") ? PlayerPrefs.GetInt("alreadyRated") : 0;
+            Rate.alreadyRated = PlayerPrefs.HasKey(PreferenceKeys.AlreadyRated) ? PlayerPrefs.GetInt(PreferenceKeys.AlreadyRated) : 0;
             if (Rate.alreadyRated == 0)
             {
-                Rate.appStartedNumber = PlayerPrefs.GetInt("appStartedNumber", 0);
+                Rate.appStartedNumber = PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber, 0);
                 Debug.Log("appStartedNumber " + Rate.appStartedNumber);
                 if (Rate.appStartedNumber >= 2)
                 {
                     Rate.appStartedNumber = 0;
-                    PlayerPrefs.SetInt("appStartedNumber", 0);
+                    PlayerPrefs.SetInt(PreferenceKeys.AppStartedNumber, 0);
                     PlayerPrefs.Save();
                     if (ratePopUp is not null) ShowPopUpMenu(ratePopUp);
                 }

@@ -15,8 +15,8 @@ public class SplashScene : Behaviour
     {
         sceneToLoad = "Home";
         progressBar = GameObject.Find("ProgressBar")?.GetComponent<Image>();
-        appStartedNumber = PlayerPrefs.HasKey("appStartedNumber") ? PlayerPrefs.GetInt("appStartedNumber") + 1 : 1;
-        PlayerPrefs.SetInt("appStartedNumber", appStartedNumber);
+        appStartedNumber = PlayerPrefs.HasKey(PreferenceKeys.AppStartedNumber) ? PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber) + 1 : 1;
+        PlayerPrefs.SetInt(PreferenceKeys.AppStartedNumber, appStartedNumber);
         StartCoroutine("LoadScene");
     }
 

@@ -38,15 +38,15 @@ public class DailyRewards : Behaviour
         enterDay = Str(now.Day);
         enterMonth = Str(now.Month);
         enterYear = Str(now.Year);
-        LevelReward = PlayerPrefs.HasKey("LevelReward") ? PlayerPrefs.GetInt("LevelReward") : 0;
-        if (!PlayerPrefs.HasKey("VremeQuit"))
+        LevelReward = PlayerPrefs.HasKey(PreferenceKeys.LevelReward) ? PlayerPrefs.GetInt(PreferenceKeys.LevelReward) : 0;
+        if (!PlayerPrefs.HasKey(PreferenceKeys.VremeQuit))
         {
             LevelReward = 0;
-            PlayerPrefs.SetInt("LevelReward", 0);
+            PlayerPrefs.SetInt(PreferenceKeys.LevelReward, 0);
             PlayerPrefs.Save();
             return;
         }
-        lastPlayDate = PlayerPrefs.GetString("VremeQuit");
+        lastPlayDate = PlayerPrefs.GetString(PreferenceKeys.VremeQuit);
         Outcome outcome;
         if (StoredTime.TryParse(lastPlayDate, out quitTime))
         {
@@ -66,7 +66,7 @@ public class DailyRewards : Behaviour
         GetComponent<Animator>()?.Play("DailyRewardArrival");
         SetActiveDay(LevelReward);
         GameObject.Find("Day" + LevelReward)?.GetComponent<Animator>()?.Play("DailyRewardDay");
-        PlayerPrefs.SetInt("LevelReward", LevelReward);
+        PlayerPrefs.SetInt(PreferenceKeys.LevelReward, LevelReward);
         // The day counts as given once granted, so coming back the same day grants nothing more.
         StoreNow();
     }
@@ -138,7 +138,7 @@ public class DailyRewards : Behaviour
     private void StoreNow()
     {
         timeQuitString = StoredTime.Format(Now());
-        PlayerPrefs.SetString("VremeQuit", timeQuitString);
+        PlayerPrefs.SetString(PreferenceKeys.VremeQuit, timeQuitString);
         PlayerPrefs.Save();
     }
 

@@ -66,7 +66,7 @@ public class Rate : Behaviour
     private static void MarkRated()
     {
         alreadyRated = 1;
-        PlayerPrefs.SetInt("alreadyRated", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.AlreadyRated, 1);
         PlayerPrefs.Save();
     }
 

@@ -44,9 +44,9 @@ public class SoundManager : Behaviour
     protected override void Start()
     {
         DontDestroyOnLoad(gameObject);
-        if (PlayerPrefs.HasKey("SoundOn"))
+        if (PlayerPrefs.HasKey(PreferenceKeys.SoundOn))
         {
-            soundOn = PlayerPrefs.GetInt("SoundOn");
+            soundOn = PlayerPrefs.GetInt(PreferenceKeys.SoundOn);
             if (soundOn == 0) MuteAllSounds();
             else UnmuteAllSounds();
         }
@@ -60,10 +60,10 @@ public class SoundManager : Behaviour
 
     public void SetSound(bool bEnabled)
     {
-        PlayerPrefs.SetInt("SoundOn", bEnabled ? 1 : 0);
+        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, bEnabled ? 1 : 0);
         if (bEnabled) UnmuteAllSounds();
         else MuteAllSounds();
-        soundOn = PlayerPrefs.GetInt("SoundOn");
+        soundOn = PlayerPrefs.GetInt(PreferenceKeys.SoundOn);
     }
 
     public void MuteAllSounds() => SetMute(true);

@@ -9,10 +9,10 @@ public class SoundSettings : Behaviour
 
     public void InitialiseSoundSettings()
     {
-        if (PlayerPrefs.HasKey("SoundOn"))
+        if (PlayerPrefs.HasKey(PreferenceKeys.SoundOn))
         {
-            SoundManager.musicOn = PlayerPrefs.GetInt("MusicOn");
-            SoundManager.soundOn = PlayerPrefs.GetInt("SoundOn");
+            SoundManager.musicOn = PlayerPrefs.GetInt(PreferenceKeys.MusicOn);
+            SoundManager.soundOn = PlayerPrefs.GetInt(PreferenceKeys.SoundOn);
         }
         if (SoundManager.soundOn == 0) SetMark("SoundOnOff", true);
         if (SoundManager.musicOn == 0) SetMark("MusicOnOff", true);
@@ -28,8 +28,8 @@ public class SoundSettings : Behaviour
         SetMark(markName, next == 0);
         int sound = markName == "SoundOnOff" ? next : SoundManager.soundOn;
         int music = markName == "MusicOnOff" ? next : SoundManager.musicOn;
-        PlayerPrefs.SetInt("SoundOn", sound);
-        PlayerPrefs.SetInt("MusicOn", music);
+        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, sound);
+        PlayerPrefs.SetInt(PreferenceKeys.MusicOn, music);
         PlayerPrefs.Save();
         return next;
     }

@@ -9,8 +9,6 @@ namespace TidyRooms.Game;
 /// </summary>
 public static class GameData
 {
-    private const string LastLevelKey = "LastLevel";
-    private const string TutorialKey = "TUTORIAL";
     private const int FirstLevel = 1;
     private const int FinalLevel = 8;
 
@@ -80,9 +78,9 @@ public static class GameData
     public static void Init()
     {
         bOutOfTime = false;
-        TutorialShown = PlayerPrefs.GetInt(TutorialKey, 0);
+        TutorialShown = PlayerPrefs.GetInt(PreferenceKeys.Tutorial, 0);
         Tutorial.bTutorial = TutorialShown < 1;
-        Tutorial.TutorialPhase = 0;
+        Tutorial.TutorialPhase = TutorialPhases.NotStarted;
     }
 
     /// <summary>Resets the counters of the level about to start; later rooms get less time.</summary>
@@ -101,18 +99,18 @@ public static class GameData
         // Replaying an earlier room unlocks nothing, and there is no room after the last.
         if (CurrentLevel == LastLevel && CurrentLevel < FinalLevel) LastLevel = CurrentLevel + 1;
 
-        if (PlayerPrefs.GetInt(LastLevelKey, FirstLevel) < LastLevel) PlayerPrefs.SetInt(LastLevelKey, LastLevel);
+        if (PlayerPrefs.GetInt(PreferenceKeys.LastLevel, FirstLevel) < LastLevel) PlayerPrefs.SetInt(PreferenceKeys.LastLevel, LastLevel);
     }
 
     public static void TuturialOver()
     {
         TutorialShown = 1;
-        PlayerPrefs.SetInt(TutorialKey, 1);
+        PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
     }
 
     /// <summary>Brings back the unlocked level from the store, so won rooms stay open after a restart.</summary>
     public static void RestoreLastLevel() =>
-        LastLevel = Math.Clamp(PlayerPrefs.GetInt(LastLevelKey, FirstLevel), FirstLevel, FinalLevel);
+        LastLevel = Math.Clamp(PlayerPrefs.GetInt(PreferenceKeys.LastLevel, FirstLevel), FirstLevel, FinalLevel);
 
     /// <summary>Back to the launch values; tests share one process.</summary>
     internal static void ResetForTests() => SetLaunchDefaults();

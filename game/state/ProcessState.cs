@@ -11,7 +11,7 @@ internal static class ProcessState
         GameData.ResetForTests();
         ItemsData.ResetForTests();
         Tutorial.bTutorial = false;
-        Tutorial.TutorialPhase = 0;
+        Tutorial.TutorialPhase = TutorialPhases.NotStarted;
         Tutorial.Instance = null;
         RoomScene.bTaskAnim = false;
         RoomScene.bPause = true;
@@ -32,9 +32,6 @@ internal static class ProcessState
         DailyRewards.Now = () => DateTime.Now;
         SoundManager.ResetForTests();
         AdsManager.ResetForTests();
-        PrimaryAdNetwork.Reset();
-        SecondaryAdNetwork.Reset();
-        AdPresenter.Reset();
-        AdClock.Clear();
+        AdPlatform.Reset();
     }
 }

@@ -30,14 +30,14 @@ public class GameDataTests : FreshGameState
     {
         GameData.bOutOfTime = true;
         Tutorial.bTutorial = false;
-        Tutorial.TutorialPhase = 7;
+        Tutorial.TutorialPhase = TutorialPhases.WaitingForDrag;
 
         GameData.Init();
 
         Assert.False(GameData.bOutOfTime);
         Assert.Equal(0, GameData.TutorialShown);
         Assert.True(Tutorial.bTutorial);
-        Assert.Equal(0, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.NotStarted, Tutorial.TutorialPhase);
     }
 
     [Fact]
@@ -45,14 +45,14 @@ public class GameDataTests : FreshGameState
     {
         GameData.Init();
         GameData.TuturialOver();
-        Tutorial.TutorialPhase = 100;
+        Tutorial.TutorialPhase = TutorialPhases.Over;
 
         GameData.Init();
 
         Assert.Equal(1, GameData.TutorialShown);
         Assert.False(Tutorial.bTutorial);
-        Assert.Equal(0, Tutorial.TutorialPhase);
-        Assert.Equal(1, PlayerPrefs.GetInt("TUTORIAL"));
+        Assert.Equal(TutorialPhases.NotStarted, Tutorial.TutorialPhase);
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class GameDataTests : FreshGameState
     [InlineData(2, 2, false)]
     public void Init_reads_the_stored_tutorial_flag(int? stored, int expectedShown, bool expectedRunning)
     {
-        if (stored is { } value) PlayerPrefs.SetInt("TUTORIAL", value);
+        if (stored is { } value) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, value);
 
         GameData.Init();
 
@@ -117,14 +117,14 @@ public class GameDataTests : FreshGameState
     public void UnlockLevel_raises_the_unlocked_level_only_for_the_newest_room(
         int current, int last, int? storedBefore, int expectedLast, int expectedStored)
     {
-        if (storedBefore is { } value) PlayerPrefs.SetInt("LastLevel", value);
+        if (storedBefore is { } value) PlayerPrefs.SetInt(PreferenceKeys.LastLevel, value);
         GameData.CurrentLevel = current;
         GameData.LastLevel = last;
 
         GameData.UnlockLevel();
 
         Assert.Equal(expectedLast, GameData.LastLevel);
-        Assert.Equal(expectedStored, PlayerPrefs.GetInt("LastLevel"));
+        Assert.Equal(expectedStored, PlayerPrefs.GetInt(PreferenceKeys.LastLevel));
         Assert.Equal(current, GameData.CurrentLevel);
     }
 
@@ -140,7 +140,7 @@ public class GameDataTests : FreshGameState
     [InlineData(-3, 1)]
     public void RestoreLastLevel_takes_the_stored_level_within_the_eight_rooms(int? stored, int expected)
     {
-        if (stored is { } value) PlayerPrefs.SetInt("LastLevel", value);
+        if (stored is { } value) PlayerPrefs.SetInt(PreferenceKeys.LastLevel, value);
         GameData.LastLevel = 4;
 
         GameData.RestoreLastLevel();

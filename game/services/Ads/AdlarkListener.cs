@@ -7,7 +7,7 @@ public class AdlarkListener : Behaviour
 {
     protected override void Awake()
     {
-        gameObject.name = "AdlarkListener";
+        gameObject.name = nameof(AdlarkListener);
         DontDestroyOnLoad(gameObject);
     }
 
@@ -22,7 +22,7 @@ public class AdlarkListener : Behaviour
             || ev.Contains("HIDDENREWARDED", StringComparison.Ordinal) || ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal)) return;
         if (ev.Contains("HIDDENINTER", StringComparison.Ordinal))
         {
-            SecondaryAdNetwork.PreloadInterstitial();
+            AdPlatform.Current.Secondary.PreloadInterstitial();
             return;
         }
         if (ev.Contains("LOADEDINTER", StringComparison.Ordinal)) return;

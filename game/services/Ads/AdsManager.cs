@@ -16,12 +16,12 @@ public class AdsManager : Behaviour
     public string bannerPeloraId = "";
     public string interstitalPeloraId = "";
     public string videoPeloraId = "";
-    public InterstitialAd? interstitialPelora;
-    public RewardBasedVideoAd? rewardBasedPeloraVideo;
+    public IInterstitialAd? interstitialPelora;
+    public IRewardBasedVideoAd? rewardBasedPeloraVideo;
     public AdRequest? requestPeloraInterstitial;
     public AdRequest? PeloraVideoRequest;
     public string AdlarkZDK = "";
-    public BannerView? bannerView;
+    public IBannerView? bannerView;
 
     private static readonly string[] Keywords =
         ["Equity Loans", "Mortgage", "Conference call", "Help Desk Outsourcing", "Loan", "Home Loans", "nso insurance", "truck insurance"];
@@ -36,6 +36,10 @@ public class AdsManager : Behaviour
     }
 
     internal static void ResetForTests() => instance = null;
+
+    private static IPrimaryAdNetwork Primary => AdPlatform.Current.Primary;
+
+    private static ISecondaryAdNetwork Secondary => AdPlatform.Current.Secondary;
 
     /// <summary>Takes identifiers, keys and test mode from the settings before the manager wakes.</summary>
     public void Configure(AdSettings settings)
@@ -52,11 +56,12 @@ public class AdsManager : Behaviour
     {
         if (isTesting)
         {
-            bannerPeloraId = PrimaryAdNetwork.TestBannerUnitId;
-            interstitalPeloraId = PrimaryAdNetwork.TestInterstitialUnitId;
-            videoPeloraId = PrimaryAdNetwork.TestRewardedVideoUnitId;
+            var test = Primary.TestUnits;
+            bannerPeloraId = test.Banner;
+            interstitalPeloraId = test.Interstitial;
+            videoPeloraId = test.RewardedVideo;
         }
-        gameObject.name = "AdsManager";
+        gameObject.name = nameof(AdsManager);
         DontDestroyOnLoad(gameObject);
         InitializeAds();
     }
@@ -65,15 +70,15 @@ public class AdsManager : Behaviour
 
     public void InitializeAds()
     {
-        PrimaryAdNetwork.Initialize(peloraAppID);
-        rewardBasedPeloraVideo = RewardBasedVideoAd.Instance;
+        Primary.Initialize(peloraAppID);
+        rewardBasedPeloraVideo = Primary.RewardBasedVideo;
         RequestRewardedVideo();
         RequestInterstitial();
-        SecondaryAdNetwork.SetSdkKey(AdlarkZDK);
-        SecondaryAdNetwork.Initialize();
-        SecondaryAdNetwork.PreloadInterstitial();
-        SecondaryAdNetwork.LoadRewardedVideo();
-        SecondaryAdNetwork.SetEventListener("AdlarkListener");
+        Secondary.SetSdkKey(AdlarkZDK);
+        Secondary.Initialize();
+        Secondary.PreloadInterstitial();
+        Secondary.LoadRewardedVideo();
+        Secondary.SetEventListener(nameof(AdlarkListener));
     }
 
     private static AdRequest StandardRequest()
@@ -85,7 +90,7 @@ public class AdsManager : Behaviour
 
     public void RequestBanner()
     {
-        bannerView = new BannerView(bannerPeloraId);
+        bannerView = Primary.CreateBanner(bannerPeloraId);
         bannerView.OnAdFailedToLoad += OnFailedLoadBanner;
         bannerView.LoadAd(StandardRequest());
     }
@@ -94,7 +99,7 @@ public class AdsManager : Behaviour
 
     public void RequestInterstitial()
     {
-        interstitialPelora = new InterstitialAd(interstitalPeloraId);
+        interstitialPelora = Primary.CreateInterstitial(interstitalPeloraId);
         interstitialPelora.OnAdLoaded += HandleOnAdLoaded;
         interstitialPelora.OnAdFailedToLoad += HandleOnAdFailedToLoad;
         interstitialPelora.OnAdOpening += HandleOnAdOpened;
@@ -106,7 +111,7 @@ public class AdsManager : Behaviour
 
     public void RequestRewardedVideo()
     {
-        var v = RewardBasedVideoAd.Instance;
+        var v = Primary.RewardBasedVideo;
         v.OnAdLoaded += HandleRewardBasedVideoLoadedPelora;
         v.OnAdFailedToLoad += HandleRewardBasedVideoFailedToLoadPelora;
         v.OnAdOpening += HandleRewardBasedVideoOpenedPelora;
@@ -123,7 +128,7 @@ public class AdsManager : Behaviour
     public void ShowPelora()
     {
         if (interstitialPelora is { IsLoaded: true }) interstitialPelora.Show();
-        else SecondaryAdNetwork.ShowInterstitial();
+        else Secondary.ShowInterstitial();
     }
 
     public void IsVideoRewardAvailable()
@@ -134,7 +139,7 @@ public class AdsManager : Behaviour
             if (GameData.bWatchVideoStart) ShowVideoReward(0);
             return;
         }
-        SecondaryAdNetwork.ShowRewardedVideo();
+        Secondary.ShowRewardedVideo();
     }
 
     public bool isVideoAvaiable() => rewardBasedPeloraVideo is { IsLoaded: true };
@@ -157,7 +162,7 @@ public class AdsManager : Behaviour
     {
         Debug.Log("HandleAdClosed event received");
         // The replacement gets no handlers, so its own close is not observed and it is never replaced.
-        interstitialPelora = new InterstitialAd(interstitalPeloraId);
+        interstitialPelora = Primary.CreateInterstitial(interstitalPeloraId);
         interstitialPelora.LoadAd(requestPeloraInterstitial!);
     }
 
@@ -175,7 +180,7 @@ public class AdsManager : Behaviour
     public void HandleRewardBasedVideoClosedPelora(object? sender, EventArgs args)
     {
         Debug.Log("HandleRewardBasedVideoClosed event received");
-        rewardBasedPeloraVideo = RewardBasedVideoAd.Instance;
+        rewardBasedPeloraVideo = Primary.RewardBasedVideo;
         PeloraVideoRequest = new AdRequest.Builder().Build();
         rewardBasedPeloraVideo.LoadAd(PeloraVideoRequest, videoPeloraId);
     }

@@ -55,7 +55,7 @@ public class LevelEndTests : PlayFixture
     [InlineData(8, 8, "PopUpWIN", 8)]
     public void Winning_shows_the_end_pop_up_a_second_later_and_unlocks_the_next_room(int room, int lastLevel, string popUp, int unlocked)
     {
-        PlayerPrefs.SetInt("LastLevel", lastLevel);
+        PlayerPrefs.SetInt(PreferenceKeys.LastLevel, lastLevel);
         GameData.LastLevel = lastLevel;
         Play(room);
         OneTaskLeft();
@@ -67,7 +67,7 @@ public class LevelEndTests : PlayFixture
         Assert.Equal(lastLevel, GameData.LastLevel);
         Assert.True(WaitUntil(() => MenuManager.activeMenu == popUp, 0.3f));
         Assert.Equal(unlocked, GameData.LastLevel);
-        Assert.Equal(unlocked, PlayerPrefs.GetInt("LastLevel"));
+        Assert.Equal(unlocked, PlayerPrefs.GetInt(PreferenceKeys.LastLevel));
         Assert.False((popUp == "PopUpWIN" ? Room.PopUpLevelCompleted : Room.PopUpWIN)!.activeSelf);
 
         // A stray report afterwards neither counts past the total nor unlocks again.

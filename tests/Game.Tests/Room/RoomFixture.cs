@@ -16,7 +16,7 @@ public abstract class RoomFixture : FreshGameState
     /// <summary>Builds room N (tutorial done unless asked for) and runs its first frame.</summary>
     protected void OpenRoom(int room, bool tutorial = false, int seed = 1)
     {
-        if (!tutorial) PlayerPrefs.SetInt("TUTORIAL", 1);
+        if (!tutorial) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
         Engine.Random.InitState(seed);
         RoomScene.selectedRoom = room;
         Host.World.Scenes.LoadImmediately("Room");

@@ -183,7 +183,7 @@ public class PauseTests : RoomPlayFixture
         foreach (var on in new[] { false, true, false })
         {
             Tap("ButtonSound");
-            Assert.Equal(on ? 1 : 0, PlayerPrefs.GetInt("SoundOn"));
+            Assert.Equal(on ? 1 : 0, PlayerPrefs.GetInt(PreferenceKeys.SoundOn));
             Assert.Same(on ? Room.SoundOn : Room.SoundOff, Room.BtnSoundIcon.sprite);
         }
     }

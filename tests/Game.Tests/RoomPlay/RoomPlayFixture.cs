@@ -1,4 +1,5 @@
 using System.Numerics;
+using TidyRooms.Ads;
 using TidyRooms.Content;
 using TidyRooms.Engine;
 
@@ -28,7 +29,7 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
 
     protected void Play(int room = 1, bool tutorial = false, AdSettings? ads = null)
     {
-        if (!tutorial) PlayerPrefs.SetInt("TUTORIAL", 1);
+        if (!tutorial) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
         AdSettings.Current = ads ?? new AdSettings { Enabled = false };
         Host.World.Audio = Audio;
         Engine.Random.InitState(1);
@@ -83,11 +84,11 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
     /// <summary>Waits out a shown advert (unscaled time runs while the game stands still) and closes it as a player does.</summary>
     protected void WatchAdvertToTheEnd()
     {
-        Assert.True(AdPresenter.IsShowingFullScreen, "no advert is shown");
+        Assert.True(Adverts.Presenter.IsShowingFullScreen, "no advert is shown");
         Host.RunFrames((int)(AdSettings.Current.RewardedVideoSeconds * 60) + 10);
-        Assert.True(AdPresenter.CanClose);
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.CanClose);
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
     }
 
     protected int Plays(string clip) => Audio.Count(clip, "play");

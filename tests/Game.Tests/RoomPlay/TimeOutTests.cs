@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -16,7 +17,7 @@ public class TimeOutTests : RoomPlayFixture
     private void OfferShownWithAVideoReady()
     {
         Play(ads: Filling());
-        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120));
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
         RunOutOfTime();
         Assert.True(Shown(Room.PopUpWatchVideoForTime));
         Assert.False(Shown(Room.PopUpLevelFailed));
@@ -30,7 +31,7 @@ public class TimeOutTests : RoomPlayFixture
         Assert.True(GameData.bWatchVideoReady);
         Assert.Equal(1, Room.videoBonusTime);
         Assert.Equal("0:00", Timer.txtTimeLeft!.text);
-        Assert.False(AdPresenter.IsShowingFullScreen, "the check at three seconds left only looks");
+        Assert.False(Adverts.Presenter.IsShowingFullScreen, "the check at three seconds left only looks");
     }
 
     [Fact]
@@ -63,7 +64,7 @@ public class TimeOutTests : RoomPlayFixture
         TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
         WatchAdvertToTheEnd();
         Assert.True(Host.RunUntil(() => !RoomScene.bPause, 120));
-        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120), "a new video has loaded");
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120), "a new video has loaded");
         RunOutOfTime();
         Assert.True(Shown(Room.PopUpLevelFailed));
         Assert.False(Shown(Room.PopUpWatchVideoForTime));
@@ -79,7 +80,7 @@ public class TimeOutTests : RoomPlayFixture
         Assert.False(Timer.IsInvoking("TimerTick"));
         Assert.True(Host.RunUntil(() => Shown(Room.PopUpLevelFailed), 120));
         Assert.InRange(Now - declined, 0.49, 0.52);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Host.RunSeconds(1f);
         Assert.False(Shown(Room.PopUpWatchVideoForTime));
         Assert.True(RoomScene.bPause);
@@ -93,7 +94,7 @@ public class TimeOutTests : RoomPlayFixture
         Play(ads: Filling(primary: false, secondary: false));
         Host.RunSeconds(1f);
         RunOutOfTime();
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Assert.False(GameData.bWatchVideoReady);
         Assert.True(Shown(Room.PopUpLevelFailed));
         Assert.False(Shown(Room.PopUpWatchVideoForTime));
@@ -107,7 +108,7 @@ public class TimeOutTests : RoomPlayFixture
         Host.RunSeconds(1f);
         PastStartHold();
         GameData.TimeLeft = 5;
-        Assert.True(Host.RunUntil(() => AdPresenter.IsShowingFullScreen, 4 * 60));
+        Assert.True(Host.RunUntil(() => Adverts.Presenter.IsShowingFullScreen, 4 * 60));
         Assert.Equal(3, GameData.TimeLeft);
         WatchAdvertToTheEnd();
         Assert.True(Host.RunUntil(() => GameData.bOutOfTime, 5 * 60));
@@ -122,15 +123,15 @@ public class TimeOutTests : RoomPlayFixture
     public void A_video_closed_early_gives_nothing_and_with_none_left_the_player_is_told_and_the_level_fails()
     {
         Play(ads: Filling(secondary: false));
-        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120));
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
         RunOutOfTime();
         // From now on the network has nothing more to give.
         AdSettings.Current = AdSettings.Current with { Primary = new AdNetworkBehaviour { Fill = false, LoadDelaySeconds = 0.2f } };
         TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         Host.RunFrames(40);
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Host.RunSeconds(1.5f);
         Assert.DoesNotContain("GOTOV VIDEO", Log);
         Assert.Equal(0, GameData.TimeLeft);
@@ -138,7 +139,7 @@ public class TimeOutTests : RoomPlayFixture
         Assert.True(Shown(Room.PopUpWatchVideoForTime), "the offer stands");
 
         TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         var refused = Now;
         Assert.True(Host.RunUntil(() => Shown(Room.PopUpVideoNotAvailable), 120));
         Assert.InRange(Now - refused, 0.49, 0.52);

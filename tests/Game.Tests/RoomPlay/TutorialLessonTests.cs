@@ -53,9 +53,9 @@ public class TutorialLessonTests : RoomPlayFixture
         Play(room: 3, tutorial: false);
         Assert.True(Tutorial.bTutorial);
         Assert.Equal(0, GameData.TutorialShown);
-        Assert.Equal(1, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.CleaningDemo, Tutorial.TutorialPhase);
         Assert.False(Room.btnHintsLeft!.interactable);
-        WaitForPhase(2);
+        WaitForPhase(TutorialPhases.WaitingForCleaning);
         Assert.Equal(255, GameData.TimeLeft);
     }
 
@@ -63,11 +63,11 @@ public class TutorialLessonTests : RoomPlayFixture
     public void Doing_nothing_after_the_cleaning_demonstration_repeats_it_after_five_seconds()
     {
         Play(tutorial: true);
-        WaitForPhase(2);
+        WaitForPhase(TutorialPhases.WaitingForCleaning);
         var waiting = Now;
-        WaitForPhase(1, 8f);
+        WaitForPhase(TutorialPhases.CleaningDemo, 8f);
         Assert.InRange(Now - waiting, 4.98, 5.05);
-        WaitForPhase(2);
+        WaitForPhase(TutorialPhases.WaitingForCleaning);
         Assert.Equal(285, GameData.TimeLeft);
     }
 
@@ -75,7 +75,7 @@ public class TutorialLessonTests : RoomPlayFixture
     public void Dragging_the_duster_starts_the_five_second_count_again()
     {
         Play(tutorial: true);
-        WaitForPhase(2);
+        WaitForPhase(TutorialPhases.WaitingForCleaning);
         var waiting = Now;
         WaitForDusterHome();
         Host.RunSeconds(3f);
@@ -84,11 +84,11 @@ public class TutorialLessonTests : RoomPlayFixture
         Host.Step();
         Host.Pointer.MoveTo(from + new Vector2(40, 60));
         Host.RunSeconds(1.5f);
-        Assert.Equal(2, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.WaitingForCleaning, Tutorial.TutorialPhase);
         Host.Pointer.Release(from + new Vector2(40, 60));
         Host.Step();
         var released = Now;
-        WaitForPhase(1, 8f);
+        WaitForPhase(TutorialPhases.CleaningDemo, 8f);
         Assert.InRange(Now - released, 4.9, 5.1);
         Assert.True(Now - waiting > 9);
     }
@@ -97,22 +97,22 @@ public class TutorialLessonTests : RoomPlayFixture
     public void The_tap_lesson_waits_for_its_own_item_only()
     {
         Play(tutorial: true);
-        WaitForPhase(2);
+        WaitForPhase(TutorialPhases.WaitingForCleaning);
         WaitForDusterHome();
         StrokeDusterTo(Lessons.F1End!.transform.position);
-        Assert.Equal(3, Tutorial.TutorialPhase);
-        WaitForPhase(4);
+        Assert.Equal(TutorialPhases.Cleaned, Tutorial.TutorialPhase);
+        WaitForPhase(TutorialPhases.WaitingForTap);
         var events = Host.World.GetSystem<EventSystem>()!;
         var lessonItem = Lessons.F2Start!.transform.GetChild(0).gameObject;
         var other = LiveItems().First(i => i.enabled && i.gameObject != lessonItem && i.itemActionType is ItemActionType.rotate or ItemActionType.changeSprite
             && events.RaycastAll(ScreenOf(i.transform.position)).FirstOrDefault().gameObject == i.gameObject);
         Host.Tap(ScreenOf(other.transform.position));
         Host.RunSeconds(10f);
-        Assert.Equal(4, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.WaitingForTap, Tutorial.TutorialPhase);
         Assert.False(other.bTaskCompleted);
         Assert.Equal(1, GameData.CompletedTasks);
         Host.Tap(ItemPoint(Lessons.F2Start));
-        Assert.Equal(5, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.Tapped, Tutorial.TutorialPhase);
         Assert.Equal(2, GameData.CompletedTasks);
     }
 
@@ -121,30 +121,30 @@ public class TutorialLessonTests : RoomPlayFixture
     {
         Play(tutorial: true);
         Assert.False(Room.btnHintsLeft!.interactable);
-        WaitForPhase(2);
+        WaitForPhase(TutorialPhases.WaitingForCleaning);
         WaitForDusterHome();
         StrokeDusterTo(Lessons.F1End!.transform.position);
-        WaitForPhase(4);
+        WaitForPhase(TutorialPhases.WaitingForTap);
         Host.Tap(ItemPoint(Lessons.F2Start!));
-        WaitForPhase(7, 20f);
+        WaitForPhase(TutorialPhases.WaitingForDrag, 20f);
         Host.Drag(ItemPoint(Lessons.F3Start!), ScreenOf(Lessons.F3End!.transform.position));
-        Assert.Equal(8, Tutorial.TutorialPhase);
-        WaitForPhase(9);
+        Assert.Equal(TutorialPhases.Placed, Tutorial.TutorialPhase);
+        WaitForPhase(TutorialPhases.WaitingForHint);
         Assert.True(Room.btnHintsLeft.interactable);
         Assert.Equal(285, GameData.TimeLeft);
-        Assert.Equal(0, PlayerPrefs.GetInt("TUTORIAL"));
+        Assert.Equal(0, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
 
         Tap(Room.btnHintsLeft.gameObject);
         var pressed = Now;
-        Assert.Equal(10, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.HintShown, Tutorial.TutorialPhase);
         Assert.Equal(3, GameData.HintsLeft);
         Assert.True(Room.bHintActivated);
         Assert.True(Host.RunUntil(() => Room.HintSprites.All(r => r.color.a == 0f), 10 * 60));
         Assert.InRange(Now - pressed, 4.0, 4.1);
         Assert.True(Tutorial.bTutorial);
-        Assert.True(Host.RunUntil(() => Tutorial.TutorialPhase == 100, 60));
+        Assert.True(Host.RunUntil(() => Tutorial.TutorialPhase == TutorialPhases.Over, 60));
         Assert.False(Tutorial.bTutorial);
-        Assert.Equal(1, PlayerPrefs.GetInt("TUTORIAL"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
         Assert.Equal(1, GameData.TutorialShown);
         Assert.Equal(3, GameData.HintsLeft);
         Assert.False(Blocker.blocksRaycasts);

@@ -17,7 +17,7 @@ public class MapTests : ScreenFixture
     [InlineData(8)]
     public void Rooms_one_to_the_unlocked_level_can_be_pressed(int unlocked)
     {
-        PlayerPrefs.SetInt("LastLevel", unlocked);
+        PlayerPrefs.SetInt(PreferenceKeys.LastLevel, unlocked);
         Open("Map");
         Assert.Equal(Enumerable.Range(1, 8).Select(i => i <= unlocked), Enabled);
         Assert.Equal(unlocked, GameData.LastLevel);
@@ -26,8 +26,8 @@ public class MapTests : ScreenFixture
     [Fact]
     public void A_locked_room_ignores_a_tap_and_an_unlocked_one_opens_three_tenths_later()
     {
-        PlayerPrefs.SetInt("LastLevel", 3);
-        PlayerPrefs.SetInt("TUTORIAL", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.LastLevel, 3);
+        PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
         Open("Map");
         Tap(Find("ButtonPlayRoom4"));
         Host.RunSeconds(0.5f);
@@ -77,14 +77,14 @@ public class MapTests : ScreenFixture
     [Fact]
     public void Yes_goes_home_after_the_pause_and_the_next_map_still_has_the_stored_rooms()
     {
-        PlayerPrefs.SetInt("LastLevel", 4);
+        PlayerPrefs.SetInt(PreferenceKeys.LastLevel, 4);
         Open("Map");
         Controller<MapScene>().btnBackClick();
         Host.RunSeconds(0.5f);
         Tap(Find("PopUps/PopUpAreYouSure/AnimationHolder/Body/ContentHolder/ButtonYes"));
         var pressed = World.Clock.TimeExact - 1 / 60.0;
         Assert.Equal(1, GameData.LastLevel);
-        Assert.Equal(4, PlayerPrefs.GetInt("LastLevel"));
+        Assert.Equal(4, PlayerPrefs.GetInt(PreferenceKeys.LastLevel));
         Assert.True(Blocker.blocksRaycasts);
         Assert.Equal("", MenuManager.activeMenu);
         Assert.True(Host.RunUntil(() => SceneName == "Home", 120));

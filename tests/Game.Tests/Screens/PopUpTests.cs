@@ -63,7 +63,7 @@ public class PopUpTests : ScreenFixture
     [Fact]
     public void In_the_room_pop_ups_leave_the_back_action_stack_alone()
     {
-        PlayerPrefs.SetInt("TUTORIAL", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
         Open("Room");
         var before = BackStack;
         Assert.NotEmpty(before);

@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -45,12 +46,12 @@ public class SplashAndHomeTests : ScreenFixture
         Launch();
         Host.RunSeconds(0.5f);
         Tap(Find("ButtonPlay"));
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         Host.RunFrames(120);
         Assert.Equal("Home", SceneName);
 
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Assert.True(Host.RunUntil(() => SceneName == "Map", 60));
     }
 
@@ -64,12 +65,12 @@ public class SplashAndHomeTests : ScreenFixture
         var button = Find("ButtonSound");
 
         Tap(button);
-        Assert.Equal((0, 0), (SoundManager.soundOn, PlayerPrefs.GetInt("SoundOn")));
+        Assert.Equal((0, 0), (SoundManager.soundOn, PlayerPrefs.GetInt(PreferenceKeys.SoundOn)));
         Assert.Same(Controller<HomeScene>().SoundOff, icon.sprite);
         Assert.Empty(audio.Starts("ButtonClick"));
 
         Tap(button);
-        Assert.Equal((1, 1), (SoundManager.soundOn, PlayerPrefs.GetInt("SoundOn")));
+        Assert.Equal((1, 1), (SoundManager.soundOn, PlayerPrefs.GetInt(PreferenceKeys.SoundOn)));
         Assert.Same(Controller<HomeScene>().SoundOn, icon.sprite);
         Assert.Single(audio.Starts("ButtonClick"));
     }
@@ -77,7 +78,7 @@ public class SplashAndHomeTests : ScreenFixture
     [Fact]
     public void Home_shows_the_stored_sound_state_and_rearms_the_tutorial()
     {
-        PlayerPrefs.SetInt("SoundOn", 0);
+        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 0);
         Launch();
         Assert.Same(Controller<HomeScene>().SoundOff, Controller<HomeScene>().BtnSoundIcon!.sprite);
         Assert.True(Tutorial.bTutorial);
@@ -92,7 +93,7 @@ public class SplashAndHomeTests : ScreenFixture
         Launch();
         Host.RunSeconds(0.5f);
         PressBack();
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         Assert.False(World.QuitRequested);
         Assert.Equal("Home", SceneName);
     }

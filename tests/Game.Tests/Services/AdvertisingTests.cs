@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -43,23 +44,37 @@ public class AdvertisingTests : ScreenFixture
     /// <summary>Waits for the advert's close button, presses it, and lets the game hear about it.</summary>
     private void CloseAdvert(bool watchToTheEnd = false)
     {
-        Assert.True(AdPresenter.IsShowingFullScreen, "no advert is shown");
+        Assert.True(Adverts.Presenter.IsShowingFullScreen, "no advert is shown");
         if (watchToTheEnd) Host.RunFrames((int)(AdSettings.Current.RewardedVideoSeconds * 60) + 5);
-        Assert.True(Host.RunUntil(() => AdPresenter.CanClose, 600));
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.True(Host.RunUntil(() => Adverts.Presenter.CanClose, 600));
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Host.RunFrames(2);
     }
 
     private int Count(string line) => Log.Count(l => l == line);
 
     [Fact]
+    public void Without_an_installed_platform_no_advert_ever_fills()
+    {
+        AdPlatform.Install(NoAdverts.Instance);
+        StartWithAds(Settings());
+        Host.RunSeconds(1f);
+        Ads.ShowInterstitial();
+        Ads.IsVideoRewardAvailable();
+        Assert.False(AdPlatform.Current.Screen.IsShowingFullScreen);
+        Assert.False(Ads.isVideoAvaiable());
+        Assert.False(AdPlatform.Current.Screen.BannerShown);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
+    }
+
+    [Fact]
     public void A_loaded_primary_interstitial_is_shown()
     {
         StartWithAds(Settings());
         Ads.ShowInterstitial();
-        Assert.True(AdPresenter.IsShowingFullScreen);
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
         CloseAdvert();
         Assert.Equal(1, Count("HandleAdOpened event received"));
     }
@@ -70,11 +85,11 @@ public class AdvertisingTests : ScreenFixture
         StartWithAds(Settings(primaryFill: false));
         Assert.Equal(1, Count("HandleFailedToReceiveAd event received with message: No fill"));
         Ads.ShowInterstitial();
-        Assert.True(AdPresenter.IsShowingFullScreen);
-        Assert.False(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
+        Assert.False(Adverts.Secondary.IsInterstitialReady);
         CloseAdvert();
         Host.RunSeconds(0.3f);
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
         Assert.Equal(0, Count("HandleAdOpened event received"));
     }
 
@@ -100,7 +115,7 @@ public class AdvertisingTests : ScreenFixture
 
         // From now on requests fall through to the secondary network, here without fill.
         Ads.ShowInterstitial();
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
     }
 
     [Fact]
@@ -110,8 +125,8 @@ public class AdvertisingTests : ScreenFixture
         GameData.bWatchVideoStart = false;
         Ads.IsVideoRewardAvailable();
         Assert.True(GameData.bWatchVideoReady);
-        Assert.False(AdPresenter.IsShowingFullScreen);
-        Assert.True(SecondaryAdNetwork.IsRewardedVideoReady);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
+        Assert.True(Adverts.Secondary.IsRewardedVideoReady);
     }
 
     [Fact]
@@ -120,7 +135,7 @@ public class AdvertisingTests : ScreenFixture
         var spy = StartWithAds(Settings());
         GameData.bWatchVideoStart = true;
         Ads.IsVideoRewardAvailable();
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         CloseAdvert(watchToTheEnd: true);
         Assert.Equal([true], spy.Rewards);
         var rewarded = Log.ToList().FindIndex(l => l == "HandleRewardBasedVideoRewarded event received for 1 Reward");
@@ -151,7 +166,7 @@ public class AdvertisingTests : ScreenFixture
         GameData.bWatchVideoStart = asked;
         Ads.IsVideoRewardAvailable();
         Assert.False(GameData.bWatchVideoReady);
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         CloseAdvert(watchToTheEnd: true);
         Assert.Equal([true], spy.Rewards);
     }
@@ -177,11 +192,11 @@ public class AdvertisingTests : ScreenFixture
     public void A_hidden_secondary_interstitial_preloads_the_next()
     {
         StartWithAds(Settings(primaryFill: false));
-        SecondaryAdNetwork.ShowInterstitial();
+        Adverts.Secondary.ShowInterstitial();
         CloseAdvert();
-        Assert.False(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.False(Adverts.Secondary.IsInterstitialReady);
         Host.RunSeconds(0.3f);
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
     }
 
     [Fact]
@@ -210,7 +225,7 @@ public class AdvertisingTests : ScreenFixture
         Assert.All(ids, id => Assert.Matches(new Regex(@"^[a-z]+-pub-\d{16}/\d{10}$"), id));
         Assert.All(ids, id => Assert.Equal(38, id.Length));
         Assert.Equal(3, ids.Distinct().Count());
-        Assert.True(AdPresenter.BannerShown);
+        Assert.True(Adverts.Presenter.BannerShown);
     }
 
     [Fact]
@@ -218,7 +233,7 @@ public class AdvertisingTests : ScreenFixture
     {
         StartWithAds(Settings());
         Assert.Equal(("banner-unit", "interstitial-unit", "video-unit"), (Ads.bannerPeloraId, Ads.interstitalPeloraId, Ads.videoPeloraId));
-        Assert.Equal("pelora-app-0000000000000000~0000000000", PrimaryAdNetwork.AppId);
+        Assert.Equal("pelora-app-0000000000000000~0000000000", Adverts.Primary.AppId);
         var request = Ads.requestPeloraInterstitial!;
         Assert.Equal(["Equity Loans", "Mortgage", "Conference call", "Help Desk Outsourcing", "Loan", "Home Loans", "nso insurance", "truck insurance"],
             request.Keywords);

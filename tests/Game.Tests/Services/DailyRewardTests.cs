@@ -21,8 +21,8 @@ public class DailyRewardTests : ScreenFixture
 
     private static void Stored(DateTime quit, int? day)
     {
-        PlayerPrefs.SetString("VremeQuit", StoredTime.Format(quit));
-        if (day is { } d) PlayerPrefs.SetInt("LevelReward", d);
+        PlayerPrefs.SetString(PreferenceKeys.VremeQuit, StoredTime.Format(quit));
+        if (day is { } d) PlayerPrefs.SetInt(PreferenceKeys.LevelReward, d);
     }
 
     private int[] LitDays => Enumerable.Range(1, 6).Where(d => DayColour(d) == Lit).ToArray();
@@ -31,9 +31,9 @@ public class DailyRewardTests : ScreenFixture
     public void First_launch_stores_day_zero_and_shows_nothing()
     {
         Launch();
-        Assert.Equal(0, PlayerPrefs.GetInt("LevelReward", -1));
-        Assert.True(PlayerPrefs.HasKey("LevelReward"));
-        Assert.False(PlayerPrefs.HasKey("VremeQuit"));
+        Assert.Equal(0, PlayerPrefs.GetInt(PreferenceKeys.LevelReward, -1));
+        Assert.True(PlayerPrefs.HasKey(PreferenceKeys.LevelReward));
+        Assert.False(PlayerPrefs.HasKey(PreferenceKeys.VremeQuit));
         Assert.False(PanelIn("DailyRewardArrival"));
         Assert.Empty(LitDays);
         Assert.Equal("0", Coins.text);
@@ -45,7 +45,7 @@ public class DailyRewardTests : ScreenFixture
         Stored(Today.AddDays(-1).AddHours(12), day: null);
         Launch();
         Assert.Equal(1, DailyRewards.LevelReward);
-        Assert.Equal(1, PlayerPrefs.GetInt("LevelReward"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.LevelReward));
         Assert.True(PanelIn("DailyRewardArrival"));
         Assert.Equal([1], LitDays);
         Assert.True(Find("Day1").GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).IsName("DailyRewardDay"));
@@ -71,7 +71,7 @@ public class DailyRewardTests : ScreenFixture
         Assert.All(shown.Skip(1).Zip(shown.Skip(2), (a, b) => b.At - a.At), g => Assert.InRange(g, 0.07, 0.07 + 1 / 60.0 + 1e-6));
         Assert.True(PanelIn("DailyRewardDeparting"));
         Assert.InRange(World.Clock.TimeExact - shown[^1].At, 0.27, 0.27 + 2 / 60.0 + 1e-6);
-        Assert.Equal(StoredTime.Format(later), PlayerPrefs.GetString("VremeQuit"));
+        Assert.Equal(StoredTime.Format(later), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
     }
 
     [Fact]
@@ -95,14 +95,14 @@ public class DailyRewardTests : ScreenFixture
         Stored(Today.AddDays(-1), day: 5);
         Launch();
         Assert.Equal([6], LitDays);
-        var stored = PlayerPrefs.GetString("VremeQuit");
+        var stored = PlayerPrefs.GetString(PreferenceKeys.VremeQuit);
         DailyRewards.Now = () => Today.AddHours(1);
         var daily = Panel.GetComponent<DailyRewards>()!;
         daily.Collect();
         Assert.True(daily.rewardCompleted);
         Host.RunSeconds(2f);
         Assert.Equal("0", Coins.text);
-        Assert.Equal(stored, PlayerPrefs.GetString("VremeQuit"));
+        Assert.Equal(stored, PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
         Assert.True(PanelIn("DailyRewardArrival"));
         daily.HideAfterSixtDay();
         Host.Step();
@@ -118,7 +118,7 @@ public class DailyRewardTests : ScreenFixture
     {
         Stored(Today.AddDays(daysAgo), before);
         Launch();
-        Assert.Equal(after, PlayerPrefs.GetInt("LevelReward"));
+        Assert.Equal(after, PlayerPrefs.GetInt(PreferenceKeys.LevelReward));
         Assert.Equal([after], LitDays);
         Assert.True(PanelIn("DailyRewardArrival"));
     }
@@ -130,7 +130,7 @@ public class DailyRewardTests : ScreenFixture
         Stored(paused, day: 3);
         Launch();
         Assert.Equal(3, DailyRewards.LevelReward);
-        Assert.Equal(StoredTime.Format(paused), PlayerPrefs.GetString("VremeQuit"));
+        Assert.Equal(StoredTime.Format(paused), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
         Assert.False(PanelIn("DailyRewardArrival"));
         Assert.Empty(LitDays);
     }
@@ -146,7 +146,7 @@ public class DailyRewardTests : ScreenFixture
         DailyRewards.Now = () => Today.AddHours(5);
         SceneManager.LoadScene("Home");
         RunUntilScene("Home");
-        Assert.Equal(3, PlayerPrefs.GetInt("LevelReward"));
+        Assert.Equal(3, PlayerPrefs.GetInt(PreferenceKeys.LevelReward));
         Assert.False(PanelIn("DailyRewardArrival"));
         Assert.Empty(LitDays);
     }
@@ -154,13 +154,13 @@ public class DailyRewardTests : ScreenFixture
     [Fact]
     public void An_unreadable_stored_time_restarts_at_day_one_with_one_log_line()
     {
-        PlayerPrefs.SetString("VremeQuit", "31.02.2026 25:61");
-        PlayerPrefs.SetInt("LevelReward", 4);
+        PlayerPrefs.SetString(PreferenceKeys.VremeQuit, "31.02.2026 25:61");
+        PlayerPrefs.SetInt(PreferenceKeys.LevelReward, 4);
         Launch();
-        Assert.Equal(1, PlayerPrefs.GetInt("LevelReward"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.LevelReward));
         Assert.Equal([1], LitDays);
         Assert.Single(Log, l => l.Contains("31.02.2026 25:61", StringComparison.Ordinal));
-        Assert.True(StoredTime.TryParse(PlayerPrefs.GetString("VremeQuit"), out _));
+        Assert.True(StoredTime.TryParse(PlayerPrefs.GetString(PreferenceKeys.VremeQuit), out _));
     }
 
     [Fact]
@@ -170,15 +170,15 @@ public class DailyRewardTests : ScreenFixture
         var pausedAt = Today.AddMinutes(10);
         DailyRewards.Now = () => pausedAt;
         World.SetApplicationPaused(true);
-        Assert.Equal(StoredTime.Format(pausedAt), PlayerPrefs.GetString("VremeQuit"));
+        Assert.Equal(StoredTime.Format(pausedAt), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
 
         DailyRewards.Now = () => Today.AddMinutes(20);
         World.SetApplicationPaused(false);
-        Assert.Equal(StoredTime.Format(pausedAt), PlayerPrefs.GetString("VremeQuit"));
+        Assert.Equal(StoredTime.Format(pausedAt), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
 
         var quitAt = Today.AddMinutes(30);
         DailyRewards.Now = () => quitAt;
         World.Quit();
-        Assert.Equal(StoredTime.Format(quitAt), PlayerPrefs.GetString("VremeQuit"));
+        Assert.Equal(StoredTime.Format(quitAt), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
     }
 }

@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Content;
 using TidyRooms.Engine;
 
@@ -17,6 +18,7 @@ public sealed class RatePromptTests : IDisposable
         host?.Dispose();
         host = new HeadlessHost(new WorldOptions { PreferencesPath = PrefsFile, RethrowBehaviourExceptions = true, Seed = 1 });
         ProcessState.ResetAll();
+        DesktopAdPlatform.Install();
         AdSettings.Current = new AdSettings { Enabled = false };
         ContentCatalog.Register(host.World);
         host.World.Scenes.LoadImmediately("Intro");
@@ -48,7 +50,7 @@ public sealed class RatePromptTests : IDisposable
         {
             var world = NewLaunch();
             var log = Assert.Single(world.Log.Recent, l => l.StartsWith("appStartedNumber", StringComparison.Ordinal));
-            seen.Add((log, PromptShown, PlayerPrefs.GetInt("appStartedNumber")));
+            seen.Add((log, PromptShown, PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber)));
         }
         Assert.Equal(
             [("appStartedNumber 1", false, 1), ("appStartedNumber 2", true, 0), ("appStartedNumber 1", false, 1), ("appStartedNumber 2", true, 0)],
@@ -70,27 +72,27 @@ public sealed class RatePromptTests : IDisposable
     {
         NewLaunch();
         NewLaunch();
-        PlayerPrefs.SetInt("appStartedNumber", 5);
+        PlayerPrefs.SetInt(PreferenceKeys.AppStartedNumber, 5);
         SceneManager.LoadScene("Map");
         host!.RunUntil(() => SceneManager.GetActiveScene().name == "Map");
         SceneManager.LoadScene("Home");
         host.RunUntil(() => SceneManager.GetActiveScene().name == "Home");
         host.Step();
         Assert.False(PromptShown);
-        Assert.Equal(5, PlayerPrefs.GetInt("appStartedNumber"));
+        Assert.Equal(5, PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber));
     }
 
     [Fact]
     public void Once_rated_the_counter_is_neither_read_nor_reset_and_nothing_is_logged()
     {
         var world = NewLaunch();
-        PlayerPrefs.SetInt("alreadyRated", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.AlreadyRated, 1);
         for (int launch = 2; launch <= 3; launch++)
         {
             world = NewLaunch();
             Assert.DoesNotContain(world.Log.Recent, l => l.StartsWith("appStartedNumber", StringComparison.Ordinal));
             Assert.False(PromptShown);
-            Assert.Equal(launch, PlayerPrefs.GetInt("appStartedNumber"));
+            Assert.Equal(launch, PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber));
             Assert.Equal(1, Rate.alreadyRated);
         }
     }
@@ -102,7 +104,7 @@ public sealed class RatePromptTests : IDisposable
         NewLaunch();
         Prompt.RateClicked(3);
         Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(i => Star(i).enabled));
-        Assert.Equal(1, PlayerPrefs.GetInt("alreadyRated"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.AlreadyRated));
         host!.RunSeconds(0.45f);
         Assert.Equal("PopUpRate", MenuManager.activeMenu);
         host.RunSeconds(0.1f);
@@ -127,7 +129,7 @@ public sealed class RatePromptTests : IDisposable
         Assert.True(host.RunUntil(() => !PromptShown, 120));
         host.RunSeconds(1f);
         Assert.Single(OpenedUrls);
-        Assert.Equal(1, PlayerPrefs.GetInt("alreadyRated"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.AlreadyRated));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public class SoundTests : ScreenFixture
     public void First_launch_turns_sound_on_unmutes_everything_and_starts_the_music()
     {
         Launch();
-        Assert.Equal(1, PlayerPrefs.GetInt("SoundOn", -1));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.SoundOn, -1));
         Assert.Equal(1, SoundManager.soundOn);
         Assert.Equal(10, Sources.Length);
         Assert.All(Sources, s => Assert.False(s.mute));
@@ -31,7 +31,7 @@ public class SoundTests : ScreenFixture
     [Fact]
     public void Stored_sound_off_mutes_everything_starts_the_music_muted_and_plays_no_effects()
     {
-        PlayerPrefs.SetInt("SoundOn", 0);
+        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 0);
         Launch();
         Assert.Equal(0, SoundManager.soundOn);
         Assert.All(Sources, s => Assert.True(s.mute));
@@ -49,7 +49,7 @@ public class SoundTests : ScreenFixture
     [Fact]
     public void Turning_sound_back_on_unmutes_the_music_where_it_is()
     {
-        PlayerPrefs.SetInt("SoundOn", 0);
+        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 0);
         Launch();
         Host.RunSeconds(1f);
         Sound.SetSound(true);
@@ -184,7 +184,7 @@ public class SoundTests : ScreenFixture
     [Fact]
     public void Settings_read_an_absent_music_key_as_off()
     {
-        PlayerPrefs.SetInt("SoundOn", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 1);
         Launch();
         var settings = OpenSettings();
         Assert.Equal((0, 1), (SoundManager.musicOn, SoundManager.soundOn));
@@ -196,7 +196,7 @@ public class SoundTests : ScreenFixture
     public void Without_a_stored_sound_key_the_settings_keep_the_flags()
     {
         Launch();
-        PlayerPrefs.DeleteKey("SoundOn");
+        PlayerPrefs.DeleteKey(PreferenceKeys.SoundOn);
         SoundManager.musicOn = 0;
         var settings = OpenSettings();
         Assert.Equal((0, 1), (SoundManager.musicOn, SoundManager.soundOn));
@@ -206,20 +206,20 @@ public class SoundTests : ScreenFixture
     [Fact]
     public void The_settings_switches_store_both_keys_and_change_nothing_that_plays()
     {
-        PlayerPrefs.SetInt("MusicOn", 1);
+        PlayerPrefs.SetInt(PreferenceKeys.MusicOn, 1);
         Launch();
         var settings = OpenSettings();
         var sound = settings.GetComponent<SoundSettings>()!;
         var music = Sound.gameplayMusic!;
 
         sound.SoundOnOff();
-        Assert.Equal((0, 1), (PlayerPrefs.GetInt("SoundOn"), PlayerPrefs.GetInt("MusicOn")));
+        Assert.Equal((0, 1), (PlayerPrefs.GetInt(PreferenceKeys.SoundOn), PlayerPrefs.GetInt(PreferenceKeys.MusicOn)));
         Assert.False(World.Prefs.IsDirty);
         Assert.True(Mark(settings, "SoundOnOff").enabled);
         Assert.False(music.mute);
 
         sound.MusicOnOff();
-        Assert.Equal((0, 0), (PlayerPrefs.GetInt("SoundOn"), PlayerPrefs.GetInt("MusicOn")));
+        Assert.Equal((0, 0), (PlayerPrefs.GetInt(PreferenceKeys.SoundOn), PlayerPrefs.GetInt(PreferenceKeys.MusicOn)));
         Assert.True(Mark(settings, "MusicOnOff").enabled);
         Assert.True(music.isPlaying);
         Sound.Stop_GameplayMusic();
@@ -229,7 +229,7 @@ public class SoundTests : ScreenFixture
         sound.SoundOnOff();
         sound.MusicOnOff();
         Assert.Equal((1, 1), (SoundManager.soundOn, SoundManager.musicOn));
-        Assert.Equal((1, 1), (PlayerPrefs.GetInt("SoundOn"), PlayerPrefs.GetInt("MusicOn")));
+        Assert.Equal((1, 1), (PlayerPrefs.GetInt(PreferenceKeys.SoundOn), PlayerPrefs.GetInt(PreferenceKeys.MusicOn)));
         Assert.False(Mark(settings, "SoundOnOff").enabled);
         Assert.False(Mark(settings, "MusicOnOff").enabled);
     }
