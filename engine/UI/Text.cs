@@ -81,6 +81,10 @@ public sealed class Text : Graphic
 
     private float BlockHeight(int lineCount) => lineCount == 0 ? 0 : (lineCount - 1) * fontSize * lineSpacing + fontSize;
 
+    // The layout last drawn and what it was made from: text is laid out again only when one of them changes.
+    private IReadOnlyList<(TextLine Line, Vector2 TopLeft)>? drawnLayout;
+    private (string Text, Font? Font, int Size, TextAnchor Alignment, HorizontalWrapMode Wrap, VerticalWrapMode Cut, float Spacing, Rect Rect, float PixelSize, IGraphics Graphics) drawnFrom;
+
     internal override void DrawGraphic(DrawContext context, float groupAlpha)
     {
         if (rectTransform is not { } rt || string.IsNullOrEmpty(text)) return;
@@ -90,11 +94,25 @@ public sealed class Text : Graphic
         float pixelSize = fontSize * MathF.Abs(rt.lossyScale.Y) * context.PixelsPerUnit;
         // World angles turn counter-clockwise; on the y-down screen that is clockwise-negative.
         float screenDegrees = -Angles.ZDegrees(rt.rotation);
-        foreach (var (line, topLeft) in Layout(context.MeasureText))
+        var from = (text, font, fontSize, alignment, horizontalOverflow, verticalOverflow, lineSpacing, rt.rect, pixelSize, context.Graphics);
+        if (drawnLayout is null || from != drawnFrom)
         {
+            drawnFrom = from;
+            drawnLayout = Layout(MeasuredAtDrawnSize(context.Graphics, pixelSize));
+        }
+        var layout = drawnLayout;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            var (line, topLeft) = layout[i];
             if (line.Text.Length == 0) continue;
             var p = context.ToPixels(Vector3.Transform(new Vector3(topLeft, 0), m));
             context.DrawText(new TextCommand(font, line.Text, p, pixelSize, tint, screenDegrees));
         }
     }
+
+    /// <summary>Widths measured with the font as rasterised at the drawn pixel size, given back in canvas units.</summary>
+    private static TextMeasurer MeasuredAtDrawnSize(IGraphics graphics, float pixelSize) =>
+        pixelSize <= 0
+            ? graphics.MeasureText
+            : (f, s, size) => graphics.MeasureText(f, s, pixelSize) * (size / pixelSize);
 }
