@@ -41,7 +41,9 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // The game paces itself to 60 frames a second (FramePacer); raylib must not wait on its own.
         Raylib.SetTargetFPS(0);
-        return new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
+        var host = new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
+        host.Input.HasButtonEdges = MouseButtonHook.TryInstall(log);
+        return host;
     }
 
     /// <summary>Gives the world this window's drawing, input, sound, platform and captures.</summary>

@@ -26,7 +26,7 @@ public static class FirstSceneData
         }
         else
         {
-            Anims.CallLater(camera, "LoadSpashScreen", 0.25f);
+            Anims.CallLater(camera, nameof(IntroLoading.LoadSpashScreen), 0.25f);
         }
         Sounds.BuildManager();
         var ads = new GameObject("AdsManager");

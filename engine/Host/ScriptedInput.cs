@@ -10,6 +10,7 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly HashSet<KeyCode> held = new();
     private readonly HashSet<KeyCode> pressed = new();
+    private readonly List<ButtonEdge> edges = new();
 
     public Vector2 Position { get; private set; }
     public bool Down { get; private set; }
@@ -19,15 +20,37 @@ public sealed class ScriptedInput : IInputSource
     public void Press(Vector2 screenPoint)
     {
         Position = screenPoint;
-        Down = true;
+        SetDown(true);
     }
 
-    public void Release() => Down = false;
+    public void Release() => SetDown(false);
 
     public void Release(Vector2 screenPoint)
     {
         Position = screenPoint;
-        Down = false;
+        SetDown(false);
+    }
+
+    /// <summary>Press and release before the next poll, as a quick click or a touchpad tap arrives.</summary>
+    public void Click(Vector2 screenPoint)
+    {
+        Press(screenPoint);
+        Release(screenPoint);
+    }
+
+    /// <summary>A right click at a point: the secondary button goes down and up before the next poll.</summary>
+    public void SecondaryClick(Vector2 screenPoint)
+    {
+        Position = screenPoint;
+        edges.Add(new ButtonEdge(PointerButton.Secondary, true));
+        edges.Add(new ButtonEdge(PointerButton.Secondary, false));
+    }
+
+    private void SetDown(bool down)
+    {
+        if (Down == down) return;
+        Down = down;
+        edges.Add(new ButtonEdge(PointerButton.Primary, down));
     }
 
     /// <summary>Taps a key: it reads as pressed on the next frame.</summary>
@@ -47,8 +70,10 @@ public sealed class ScriptedInput : IInputSource
             PointerDown = Down,
             KeysDown = new HashSet<KeyCode>(held),
             KeysPressed = new HashSet<KeyCode>(pressed),
+            ButtonEdges = edges.ToArray(),
         };
         pressed.Clear();
+        edges.Clear();
         return sample;
     }
 }

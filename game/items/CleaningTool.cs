@@ -57,7 +57,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (GameData.bOutOfTime && bDrag)
         {
-            StartCoroutine("MoveBack");
+            StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
     }
@@ -88,7 +88,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (GameData.bOutOfTime)
         {
-            StartCoroutine("MoveBack");
+            StartCoroutine(nameof(MoveBack));
             return;
         }
         if (bIskoriscen || !bDrag || activeToolNo != ToolNo) return;
@@ -100,12 +100,12 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         if (hits.Length == 0)
         {
             SoundManager.Instance?.Play_Error();
-            StartCoroutine("MoveBack");
+            StartCoroutine(nameof(MoveBack));
             return;
         }
         foreach (var hit in hits)
         {
-            hit.gameObject.SendMessage("FadeOut_CleaningTool");
+            hit.gameObject.SendMessage(nameof(Item.FadeOut_CleaningTool));
             RoomScene.ToolActionsLeft[ToolNo - 1] -= 1;
             if (RoomScene.ToolActionsLeft[ToolNo - 1] <= 0) bIskoriscen = true;
         }
@@ -125,12 +125,12 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
                 target += new Vector3(0, 0.3f, 0);
                 break;
         }
-        StartCoroutine("CleanAndMoveBack", target);
+        StartCoroutine(nameof(CleanAndMoveBack), target);
         if (TutorialRunning && Tutorial.TutorialPhase == TutorialPhases.WaitingForCleaning) Tutorial.TutorialPhase = TutorialPhases.Cleaned;
     }
 
     /// <summary>Sends the tool back to its slot (the tutorial uses it after its demonstration).</summary>
-    public void StartMoveBack() => StartCoroutine("MoveBack");
+    public void StartMoveBack() => StartCoroutine(nameof(MoveBack));
 
     private void FollowPointer()
     {

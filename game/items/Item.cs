@@ -58,7 +58,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     {
         if (GameData.bOutOfTime && bDrag)
         {
-            StartCoroutine("MoveBack");
+            StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
     }
@@ -157,7 +157,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             return;
         }
         SoundManager.Instance?.Play_Error();
-        StartCoroutine("MoveBack");
+        StartCoroutine(nameof(MoveBack));
     }
 
     private void DropOnAnchor()
@@ -168,11 +168,11 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             if (itemHolder != "" && GameObject.Find(itemHolder) is null)
             {
                 SoundManager.Instance?.Play_Error();
-                StartCoroutine("MoveBack");
+                StartCoroutine(nameof(MoveBack));
                 return;
             }
-            StartCoroutine("SnapToPosition");
-            if (Tutorial.TutorialPhase == TutorialPhases.WaitingForDrag) Tutorial.TutorialPhase = TutorialPhases.Placed;
+            StartCoroutine(nameof(SnapToPosition));
+            Tutorial.DragLessonItemPlaced();
             return;
         }
         var prefabs = ItemNames.SplitList(alternativePrefabsName);
@@ -182,11 +182,11 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             if (alt is null || alt.childCount != 0 || Vector3.Distance(transform.position, alt.position) >= SnapItemOffset) continue;
             EndPosition = alt;
             selectedAltPrefabName = i < prefabs.Length ? prefabs[i] : "";
-            StartCoroutine("SnapToPosition");
+            StartCoroutine(nameof(SnapToPosition));
             return;
         }
         SoundManager.Instance?.Play_Error();
-        StartCoroutine("MoveBack");
+        StartCoroutine(nameof(MoveBack));
     }
 
     private static Vector3 PointerWorld(float sx, float sy) =>

@@ -12,7 +12,7 @@ public class GameTimer : Behaviour
 
     protected override void Start()
     {
-        InvokeRepeating("TimerTick", 0f, 1f);
+        InvokeRepeating(nameof(TimerTick), 0f, 1f);
         animTimeLeft = txtTimeLeft?.GetComponent<Animator>();
     }
 
@@ -36,7 +36,7 @@ public class GameTimer : Behaviour
                 GameData.TimeLeft = 0;
                 if (!CleaningTool.bCleaning && !Item.bCleaning)
                 {
-                    gameObject.SendMessage("OutOfTime");
+                    gameObject.SendMessage(nameof(RoomScene.OutOfTime));
                     GameData.bOutOfTime = true;
                 }
             }
@@ -57,7 +57,7 @@ public class GameTimer : Behaviour
     /// <summary>Receiver of "StopTimer": the countdown stops and its display freezes.</summary>
     public void StopTimer()
     {
-        CancelInvoke("TimerTick");
+        CancelInvoke(nameof(TimerTick));
         ShowTime();
         animTimeLeft?.SetBool("bTimerBlink", false);
         SoundManager.Instance?.Stop_TimeCountdown();

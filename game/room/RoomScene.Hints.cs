@@ -28,10 +28,10 @@ public partial class RoomScene
                 if (btnHintsLeft?.GetComponent<Image>() is { } img && hintsLeft.Length > 0) img.sprite = hintsLeft[0];
                 if (imgHintsLeft is not null) imgHintsLeft.enabled = false;
             }
-            StopCoroutine("FadeInHint");
-            StopCoroutine("FadeOutHint");
+            StopCoroutine(nameof(FadeInHint));
+            StopCoroutine(nameof(FadeOutHint));
             bHintActivated = true;
-            StartCoroutine("FadeInHint");
+            StartCoroutine(nameof(FadeInHint));
         }
         else if (GameData.HintsLeft == 0 && !bHintActivated && videoBonusHints < GameData.VideoHints)
         {
@@ -47,7 +47,7 @@ public partial class RoomScene
         HintBg?.gameObject.SetActive(true);
         SetHintColour(HintShown, 1f);
         yield return new WaitForSeconds(0.02f);
-        StartCoroutine("FadeOutHint");
+        StartCoroutine(nameof(FadeOutHint));
     }
 
     public IEnumerator FadeOutHint()

@@ -22,7 +22,7 @@ public partial class RoomScene
             GameData.CompletedTasks = GameData.TotalTasks;
             bPause = true;
             animTasks?.SetTrigger("tAllTasksCompleted");
-            StartCoroutine("End");
+            StartCoroutine(nameof(End));
         }
         if (GameData.CompletedTasks % 5 == 0) AdsManager.Instance?.ShowInterstitial();
         if (txtCompletedTasks is not null) txtCompletedTasks.text = GameData.CompletedTasks.ToString(System.Globalization.CultureInfo.InvariantCulture);

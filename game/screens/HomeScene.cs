@@ -27,7 +27,7 @@ public class HomeScene : Behaviour
     {
         ClickSound();
         AdsManager.Instance?.ShowInterstitial();
-        StartCoroutine("LoadMap");
+        StartCoroutine(nameof(LoadMap));
     }
 
     public IEnumerator LoadMap()

@@ -31,7 +31,7 @@ public class MapScene : Behaviour
         ClickSound();
         GameData.CurrentLevel = roomNo;
         RoomScene.selectedRoom = roomNo;
-        StartCoroutine("PlayRoom");
+        StartCoroutine(nameof(PlayRoom));
         if (BlockAll is not null) BlockAll.blocksRaycasts = true;
     }
 
@@ -71,7 +71,7 @@ public class MapScene : Behaviour
         GameData.LastLevel = 1;
         if (BlockAll is not null) BlockAll.blocksRaycasts = true;
         if (PopUpAreYouSure is not null) menuManager?.ClosePopUpMenu(PopUpAreYouSure);
-        StartCoroutine("Back");
+        StartCoroutine(nameof(Back));
     }
 
     public IEnumerator Back()

@@ -17,7 +17,7 @@ public class SplashScene : Behaviour
         progressBar = GameObject.Find("ProgressBar")?.GetComponent<Image>();
         appStartedNumber = PlayerPrefs.HasKey(PreferenceKeys.AppStartedNumber) ? PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber) + 1 : 1;
         PlayerPrefs.SetInt(PreferenceKeys.AppStartedNumber, appStartedNumber);
-        StartCoroutine("LoadScene");
+        StartCoroutine(nameof(LoadScene));
     }
 
     public IEnumerator LoadScene()

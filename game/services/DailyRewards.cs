@@ -104,7 +104,7 @@ public class DailyRewards : Behaviour
     public void TakeReward()
     {
         if (rewardCompleted) return;
-        if (LevelReward != 6) StartCoroutine("moneyCounter", DailyRewardAmount[Math.Clamp(LevelReward, 0, 6)]);
+        if (LevelReward != 6) StartCoroutine(nameof(moneyCounter), DailyRewardAmount[Math.Clamp(LevelReward, 0, 6)]);
         rewardCompleted = true;
     }
 

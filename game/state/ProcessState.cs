@@ -2,9 +2,10 @@ namespace TidyRooms.Game;
 
 /// <summary>
 /// All class-wide state of the game back to what a new process has. Tests run many games in one
-/// process and call it between them; a real run never needs it.
+/// process and call it between them (through the content's <c>GameProcess.ResetAll</c>, which also
+/// resets the content's own); a real run never needs it. A test finds any field this misses.
 /// </summary>
-internal static class ProcessState
+public static class ProcessState
 {
     public static void ResetAll()
     {
@@ -33,5 +34,6 @@ internal static class ProcessState
         SoundManager.ResetForTests();
         AdsManager.ResetForTests();
         AdPlatform.Reset();
+        AdSettings.Current = AdSettings.Off;
     }
 }

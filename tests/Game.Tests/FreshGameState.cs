@@ -1,4 +1,5 @@
 using TidyRooms.Ads;
+using TidyRooms.Content;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -12,7 +13,7 @@ public abstract class FreshGameState : IDisposable
     protected FreshGameState()
     {
         Host = new HeadlessHost();
-        ProcessState.ResetAll();
+        GameProcess.ResetAll();
         Adverts = DesktopAdPlatform.Install();
     }
 

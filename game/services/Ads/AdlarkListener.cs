@@ -15,7 +15,7 @@ public class AdlarkListener : Behaviour
     {
         if (ev.Contains("REWARDAPPROVEDINFO", StringComparison.Ordinal))
         {
-            Camera.main?.gameObject.SendMessage("FinishWatchingVideo", true);
+            Camera.main?.gameObject.SendMessage(nameof(RoomScene.FinishWatchingVideo), true);
             return;
         }
         if (ev.Contains("LOADEDREWARDED", StringComparison.Ordinal) || ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal)

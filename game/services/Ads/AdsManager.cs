@@ -187,7 +187,7 @@ public class AdsManager : Behaviour
 
     public void HandleRewardBasedVideoRewardedPelora(object? sender, Reward args)
     {
-        Camera.main?.gameObject.SendMessage("FinishWatchingVideo", true);
+        Camera.main?.gameObject.SendMessage(nameof(RoomScene.FinishWatchingVideo), true);
         Debug.Log("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + args.Type);
     }
 

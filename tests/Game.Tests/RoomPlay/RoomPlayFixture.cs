@@ -9,7 +9,7 @@ namespace TidyRooms.Game.Tests;
 /// A room opened the way the app opens it: the first scene builds the long-lived sound manager,
 /// adverts and back key, then loads the room. Sounds are recorded by clip name.
 /// </summary>
-public abstract class RoomPlayFixture : RoomFixture, IDisposable
+public abstract class RoomPlayFixture : RoomFixture
 {
     protected readonly RecordingAudio Audio = new();
 
@@ -30,7 +30,7 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
     protected void Play(int room = 1, bool tutorial = false, AdSettings? ads = null)
     {
         if (!tutorial) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
-        AdSettings.Current = ads ?? new AdSettings { Enabled = false };
+        AdSettings.Current = ads ?? AdSettings.Off;
         Host.World.Audio = Audio;
         Engine.Random.InitState(1);
         FirstSceneData.DirectRoom = room;
@@ -94,12 +94,6 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
     protected int Plays(string clip) => Audio.Count(clip, "play");
 
     protected IReadOnlyCollection<string> Log => Host.World.Log.Recent;
-
-    public new void Dispose()
-    {
-        FirstSceneData.DirectRoom = 0;
-        base.Dispose();
-    }
 }
 
 /// <summary>An audio device that keeps time like the silent one and remembers every play and stop by clip.</summary>

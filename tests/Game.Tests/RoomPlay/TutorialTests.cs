@@ -28,16 +28,9 @@ public class TutorialFromFirstSceneTests : RoomFixture
     public void Tutorial_runs_when_the_first_scene_opens_the_room()
     {
         Content.FirstSceneData.DirectRoom = 1;
-        try
-        {
-            Host.World.Scenes.LoadImmediately(Content.FirstSceneData.Name);
-            Host.RunUntil(() => SceneManager.GetActiveScene().name == "Room", 30);
-            Host.RunSeconds(1.5f);
-            Assert.Equal(1, GameObject.Find("Tool01Mask")!.transform.childCount);
-        }
-        finally
-        {
-            Content.FirstSceneData.DirectRoom = 0;
-        }
+        Host.World.Scenes.LoadImmediately(Content.FirstSceneData.Name);
+        Host.RunUntil(() => SceneManager.GetActiveScene().name == "Room", 30);
+        Host.RunSeconds(1.5f);
+        Assert.Equal(1, GameObject.Find("Tool01Mask")!.transform.childCount);
     }
 }

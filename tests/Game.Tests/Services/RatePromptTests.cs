@@ -17,9 +17,8 @@ public sealed class RatePromptTests : IDisposable
     {
         host?.Dispose();
         host = new HeadlessHost(new WorldOptions { PreferencesPath = PrefsFile, RethrowBehaviourExceptions = true, Seed = 1 });
-        ProcessState.ResetAll();
+        GameProcess.ResetAll();
         DesktopAdPlatform.Install();
-        AdSettings.Current = new AdSettings { Enabled = false };
         ContentCatalog.Register(host.World);
         host.World.Scenes.LoadImmediately("Intro");
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Home", 600));
