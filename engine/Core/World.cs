@@ -71,7 +71,7 @@ public sealed partial class World : IDisposable
         }
         catch (Exception e) when (!Options.RethrowBehaviourExceptions)
         {
-            Log.Write($"{e.GetType().Name} in {context?.GetType().Name ?? "engine"} on \"{SafeName(context)}\": {e.Message}\n{e.StackTrace}");
+            Log.Error($"{e.GetType().Name} in {context?.GetType().Name ?? "engine"} on \"{SafeName(context)}\": {e.Message}\n{e.StackTrace}");
         }
     }
 

@@ -90,7 +90,7 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             IsDirty = true;
-            log.Write($"Preferences could not be saved to {Path}: {e.Message}");
+            log.Warning($"Preferences could not be saved to {Path}: {e.Message}");
         }
     }
 
@@ -128,7 +128,7 @@ public sealed class PreferenceStore
         {
             values.Clear();
             var aside = SetAside(path);
-            log.Write($"Preferences file {path} could not be read ({OneLine(e.Message)}); kept as {aside}, starting with defaults.");
+            log.Warning($"Preferences file {path} could not be read ({OneLine(e.Message)}); kept as {aside}, starting with defaults.");
         }
     }
 

@@ -41,7 +41,7 @@ internal sealed class InvokeScheduler(World world)
             world.Guard(() =>
             {
                 if (!Messages.InvokeByName(e.Owner, e.Method))
-                    world.Log.Write($"Trying to Invoke method: {e.Owner.GetType().Name}.{e.Method} couldn't be called.");
+                    world.Log.Warning($"Trying to Invoke method: {e.Owner.GetType().Name}.{e.Method} couldn't be called.");
             }, e.Owner);
         }
         entries.RemoveAll(e => e.Cancelled);

@@ -44,7 +44,7 @@ public class PlatformServicesTests
         Services().OpenUrl(url);
 
         Assert.Empty(started);
-        Assert.Contains(log.Recent, l => l.StartsWith("Not opening", StringComparison.Ordinal));
+        Assert.Contains(log.Recent, l => l.StartsWith("warning: Not opening", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class PlatformServicesTests
     {
         var services = new RaylibPlatformServices("com.tidyrooms.game", log, _ => throw new System.ComponentModel.Win32Exception("No such file"));
         services.OpenUrl("https://example.org/");
-        Assert.Contains(log.Recent, l => l.StartsWith("Could not open https://example.org/", StringComparison.Ordinal));
+        Assert.Contains(log.Recent, l => l.StartsWith("warning: Could not open https://example.org/", StringComparison.Ordinal));
     }
 
     [Theory]
