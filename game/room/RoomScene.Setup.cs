@@ -31,7 +31,9 @@ public partial class RoomScene
         bMoreOptionsMenu = false;
         GameData.Init();
         var tutorial = GetComponent<Tutorial>();
-        if (GameData.TutorialShown == 0 || GameData.TestTutorial)
+        // A room without the lesson markers starts as for a returning player; the tutorial,
+        // still not done, waits for the room that has them.
+        if ((GameData.TutorialShown == 0 || GameData.TestTutorial) && tutorial is { HasLessons: true })
         {
             if (tutorial is not null) tutorial.enabled = true;
             Tutorial.bTutorial = true;

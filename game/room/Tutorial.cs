@@ -26,8 +26,33 @@ public class Tutorial : Behaviour
     public GameObject? F3End;
     public GameObject? F4Start;
     public CleaningTool? ct1;
+    /// <summary>The strip that says in words what the hand shows; hidden between lessons.</summary>
+    public GameObject? captionStrip;
+    public Text? txtCaption;
+
+    public const string CleanCaption = "Drag the duster over the cobweb";
+    public const string TapCaption = "Tap the blanket";
+    public const string DragCaption = "Drag the candle to its place";
+    public const string HintCaption = "Tap the bulb for a hint";
 
     private const float IdleSeconds = 5f;
+
+    /// <summary>The drag lesson's item, kept once found: it leaves its start marker when placed.</summary>
+    private Item? dragItem;
+
+    /// <summary>Every marker the lessons need is in this room; without them the tutorial cannot be played here.</summary>
+    public bool HasLessons => F1Start is not null && F1End is not null && F2Start is not null && F3Start is not null
+        && F3End is not null && F4Start is not null;
+
+    /// <summary>
+    /// The drag lesson's item has been dropped on its own place. Ends the lesson whatever its step,
+    /// so a drop during a repeat of the demonstration cannot leave the lesson waiting for ever.
+    /// </summary>
+    public static void DragLessonItemPlaced()
+    {
+        if (TutorialPhase is TutorialPhases.Tapped or TutorialPhases.DragDemo or TutorialPhases.WaitingForDrag)
+            TutorialPhase = TutorialPhases.Placed;
+    }
 
     private Transform Pointer => animPointer!.transform;
 
@@ -49,7 +74,14 @@ public class Tutorial : Behaviour
     {
         if (animPointer?.transform.parent is { } overlay) Destroy(overlay.gameObject);
         StopAllCoroutines();
+        ShowCaption(null);
         enabled = false;
+    }
+
+    private void ShowCaption(string? caption)
+    {
+        if (txtCaption is not null) txtCaption.text = caption ?? "";
+        captionStrip?.SetActive(caption is not null);
     }
 
     public IEnumerator TutorialProgress()
@@ -71,6 +103,7 @@ public class Tutorial : Behaviour
 
     private IEnumerator CleaningLesson()
     {
+        ShowCaption(CleanCaption);
         Pointer.position = F1Start!.transform.position;
         Pointer.localScale = new Vector3(-1, 1, 1);
         yield return new WaitForSeconds(1f);
@@ -134,6 +167,7 @@ public class Tutorial : Behaviour
 
     private IEnumerator TapLesson()
     {
+        ShowCaption(TapCaption);
         Pointer.position = F2Start!.transform.position;
         yield return new WaitForSeconds(2f);
         animPointer!.SetTrigger("tStart");
@@ -149,41 +183,15 @@ public class Tutorial : Behaviour
 
     private IEnumerator DragLesson()
     {
-        Pointer.position = F3Start!.transform.position;
-        yield return new WaitForSeconds(2f);
-        animPointer!.SetTrigger("tStart");
-        var item = F3Start.transform.childCount > 0 ? F3Start.transform.GetChild(0) : null;
-        if (item?.GetComponent<SpriteRenderer>() is { } r)
+        ShowCaption(DragCaption);
+        if (F3Start!.transform.childCount > 0 && F3Start.transform.GetChild(0).GetComponent<Item>() is { } found) dragItem = found;
+        if (!LessonItemPlaced) yield return DragDemonstration();
+        if (!LessonItemPlaced)
         {
-            r.sortingLayerName = "UI";
-            r.sortingOrder = -1;
+            TutorialPhase = TutorialPhases.WaitingForDrag;
+            // Holding the item (dragged or carried by a click) is the player at work, as with the duster.
+            yield return IdleWait(TutorialPhases.Placed, () => dragItem is { bDrag: true });
         }
-        yield return new WaitForSeconds(2f);
-        animPointer.SetTrigger("tDrag");
-        animPointer.ResetTrigger("tStart");
-        float t = 0f;
-        do
-        {
-            t += Time.deltaTime;
-            Pointer.position = Mathf.Lerp(F3Start.transform.position, F3End!.transform.position, t);
-            if (item) item!.position = Pointer.position;
-            yield return WaitForEndOfFrame.Instance;
-        } while (t < 1.1f);
-        animPointer.ResetTrigger("tDrag");
-        animPointer.SetTrigger("tRelease");
-        var p = item?.localPosition ?? Vector3.Zero;
-        t = 0f;
-        yield return new WaitForSeconds(0.5f);
-        while (t < 1.1f)
-        {
-            t += 2f * Time.deltaTime;
-            if (item) item!.localPosition = Mathf.Lerp(p, Vector3.Zero, t);
-            yield return WaitForEndOfFrame.Instance;
-        }
-        animPointer.ResetTrigger("tRelease");
-        yield return new WaitForSeconds(0.5f);
-        TutorialPhase = TutorialPhases.WaitingForDrag;
-        yield return IdleWait(TutorialPhases.Placed, () => ct1 is not null && ct1.bDrag);
         if (TutorialPhase == TutorialPhases.WaitingForDrag)
         {
             TutorialPhase = TutorialPhases.DragDemo;
@@ -200,8 +208,54 @@ public class Tutorial : Behaviour
         }
     }
 
+    private bool LessonItemPlaced => TutorialPhase == TutorialPhases.Placed;
+
+    /// <summary>The item shown may be moved only while it lies at rest in its start place.</summary>
+    private bool ItemFreeToShow => dragItem is { bDrag: false, bMovingBack: false, bTaskCompleted: false } item
+        && item.transform.parent == F3Start!.transform;
+
+    /// <summary>The hand carries the item to the place where a drop is accepted, lets go, and the item slides home.</summary>
+    private IEnumerator DragDemonstration()
+    {
+        Pointer.position = F3Start!.transform.position;
+        yield return new WaitForSeconds(2f);
+        animPointer!.SetTrigger("tStart");
+        if (ItemFreeToShow && dragItem!.GetComponent<SpriteRenderer>() is { } r)
+        {
+            r.sortingLayerName = "UI";
+            r.sortingOrder = -1;
+        }
+        yield return new WaitForSeconds(2f);
+        animPointer.SetTrigger("tDrag");
+        animPointer.ResetTrigger("tStart");
+        var from = F3Start.transform.position;
+        var to = dragItem?.EndPosition is { } place ? place.position : F3End!.transform.position;
+        float t = 0f;
+        do
+        {
+            t += Time.deltaTime;
+            Pointer.position = Mathf.Lerp(from, to, t);
+            if (ItemFreeToShow) dragItem!.transform.position = Pointer.position;
+            yield return WaitForEndOfFrame.Instance;
+        } while (t < 1.1f);
+        animPointer.ResetTrigger("tDrag");
+        animPointer.SetTrigger("tRelease");
+        var p = ItemFreeToShow ? dragItem!.transform.localPosition : Vector3.Zero;
+        t = 0f;
+        yield return new WaitForSeconds(0.5f);
+        while (t < 1.1f)
+        {
+            t += 2f * Time.deltaTime;
+            if (ItemFreeToShow) dragItem!.transform.localPosition = Mathf.Lerp(p, Vector3.Zero, t);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        animPointer.ResetTrigger("tRelease");
+        yield return new WaitForSeconds(0.5f);
+    }
+
     private IEnumerator HintLesson()
     {
+        ShowCaption(HintCaption);
         Pointer.position = F4Start!.transform.position;
         Pointer.localScale = new Vector3(-1, 1, 1);
         yield return new WaitForSeconds(2f);
@@ -212,6 +266,7 @@ public class Tutorial : Behaviour
         animPointer.ResetTrigger("tStart");
         animPointer.SetTrigger("tFadeOut");
         TutorialPhase = TutorialPhases.HintShown;
+        ShowCaption(null);
         yield return new WaitForSeconds(1f);
         animPointer.ResetTrigger("tFadeOut");
     }

@@ -87,11 +87,14 @@ public static class GameData
     public static void SetNewLevel()
     {
         bOutOfTime = false;
-        TimeLeft = 300 - 15 * CurrentLevel;
+        TimeLeft = LevelSeconds(CurrentLevel);
         HintsLeft = 3;
         VideoHints = 2;
         CompletedTasks = 0;
     }
+
+    /// <summary>The countdown a level starts with: later rooms get less time.</summary>
+    public static int LevelSeconds(int level) => 300 - 15 * level;
 
     /// <summary>Records a won level: unlocks the next room once, and never lowers the stored level.</summary>
     public static void UnlockLevel()

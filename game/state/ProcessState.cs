@@ -24,6 +24,7 @@ public static class ProcessState
         Item.LeftBorder = 0;
         CleaningTool.activeToolNo = 0;
         CleaningTool.bCleaning = false;
+        ClickToPlace.Reset();
         MenuManager.activeMenu = "";
         MenuManager.bStartInterstitalShown = false;
         EscapeButtonManager.EscapeButonFunctionStack = new Stack<string>();
