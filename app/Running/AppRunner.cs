@@ -54,19 +54,38 @@ public static class AppRunner
         return code;
     }
 
+    /// <summary>
+    /// The folders the run writes to. A screenshot folder that cannot be made is a bad argument;
+    /// a data folder that cannot be made or written is not: the game plays on, keeps progress in
+    /// memory and says so.
+    /// </summary>
     private static int? PrepareFolders(AppOptions options, LogSink log, TextWriter error)
     {
+        if (ReportTarget.Refusal(options) is { } report)
+        {
+            error.WriteLine($"tidyrooms: {report}");
+            return AppCommandLine.UsageExitCode;
+        }
         try
         {
-            Directory.CreateDirectory(options.DataDirectory);
             if (options.ScreenshotDirectory is { } shots) Directory.CreateDirectory(shots);
-            log.OpenFile(options.LogPath);
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            error.WriteLine($"tidyrooms: cannot use the folder for data or screenshots: {e.Message}");
+            error.WriteLine($"tidyrooms: cannot make the screenshot folder: {e.Message}");
             return AppCommandLine.UsageExitCode;
         }
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error.WriteLine($"tidyrooms: the data folder {options.DataDirectory} cannot be made ({e.Message}); playing on without saving progress");
+            return null;
+        }
+        log.Problems = error;
+        log.OpenFile(options.LogPath);
+        return null;
     }
 }

@@ -65,9 +65,17 @@ public sealed class GameSession
             seed = world.Options.Seed,
             allWon = bot is not null && bot.Reports.Count == options.AutoplayRooms.Count && bot.Reports.All(r => r.Won),
         };
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
-        world.Log.Write($"Report written to {path}");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
+            world.Log.Write($"Report written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked at the start; a disk that filled up since loses the report, not the run.
+            world.Log.Write($"Report could not be written to {path}: {e.Message}");
+        }
     }
 
     /// <summary>The bot's hands as the world's input: each poll lets the bot take its next step.</summary>

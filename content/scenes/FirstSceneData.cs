@@ -34,6 +34,7 @@ public static class FirstSceneData
         new GameObject("AdlarkListener").AddComponent<AdlarkListener>();
         AdPlatform.Current.Attach();
         new GameObject("EscapeButtonManager").AddComponent<EscapeButtonManager>();
+        SaveNote.Build();
         ScreenRecorder.AttachIfCapturing(World.Current);
     }
 

@@ -103,12 +103,15 @@ public static class GameData
         if (CurrentLevel == LastLevel && CurrentLevel < FinalLevel) LastLevel = CurrentLevel + 1;
 
         if (PlayerPrefs.GetInt(PreferenceKeys.LastLevel, FirstLevel) < LastLevel) PlayerPrefs.SetInt(PreferenceKeys.LastLevel, LastLevel);
+        // Written at once: a room won must survive the process ending the moment after.
+        PlayerPrefs.Save();
     }
 
     public static void TuturialOver()
     {
         TutorialShown = 1;
         PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
+        PlayerPrefs.Save();
     }
 
     /// <summary>Brings back the unlocked level from the store, so won rooms stay open after a restart.</summary>
