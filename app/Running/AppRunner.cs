@@ -29,7 +29,8 @@ public static class AppRunner
             ScreenHeight = options.Height,
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesPath = options.PreferencesPath,
-            TimeSource = options.Headless ? new FixedStepTimeSource() : new RealTimeSource(),
+            // Every frame is 1/60 s of game time, in a window (paced to the wall clock) as headless.
+            TimeSource = new FixedStepTimeSource(),
         }, log);
         // Before any window or scene: a damaged install is named here rather than failing inside the game.
         if (contentCheck.GetAwaiter().GetResult() is { } damaged)
