@@ -38,7 +38,7 @@ public static class AppRunner
         if (contentCheck.GetAwaiter().GetResult() is { } damaged)
         {
             error.WriteLine($"tidyrooms: {damaged}");
-            log.Write($"Content check failed: {damaged}");
+            log.Error($"Content check failed: {damaged}");
             return ContentExitCode;
         }
         ContentCatalog.Register(world);

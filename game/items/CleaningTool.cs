@@ -61,7 +61,9 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
             StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
-        ClickToPlace.Update(this, FollowPointer, () => OnEndDrag(ClickToPlace.NoPress), PutBack);
+        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
+        if (ClickToPlace.Carries(this))
+            ClickToPlace.Update(this, FollowPointer, () => OnEndDrag(ClickToPlace.NoPress), PutBack);
     }
 
     /// <summary>A click picks the tool up as a drag's start would; the next click uses it where it is.</summary>

@@ -62,7 +62,9 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
-        ClickToPlace.Update(this, () => OnDrag(ClickToPlace.NoPress), () => OnEndDrag(ClickToPlace.NoPress), PutBack);
+        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
+        if (ClickToPlace.Carries(this))
+            ClickToPlace.Update(this, () => OnDrag(ClickToPlace.NoPress), () => OnEndDrag(ClickToPlace.NoPress), PutBack);
     }
 
     private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
