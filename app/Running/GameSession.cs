@@ -21,7 +21,7 @@ public sealed class GameSession
     /// <summary>Before the first scene loads: settings, adverts, the room to open, progress from the store.</summary>
     public void Prepare(World world)
     {
-        var settings = GameSettings.Load(AssetFolder.PathOf("settings.json"), world.Log.Write);
+        var settings = GameSettings.Load(AssetFolder.PathOf("settings.json"), world.Log.Warning);
         var key = Environment.GetEnvironmentVariable("TIDYROOMS_SECONDARY_AD_KEY");
         var ads = settings.Ads with { SecondarySdkKey = string.IsNullOrEmpty(key) ? settings.Ads.SecondarySdkKey : key };
         AdSettings.Current = options.Ads switch
@@ -65,9 +65,17 @@ public sealed class GameSession
             seed = world.Options.Seed,
             allWon = bot is not null && bot.Reports.Count == options.AutoplayRooms.Count && bot.Reports.All(r => r.Won),
         };
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
-        world.Log.Write($"Report written to {path}");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
+            world.Log.Write($"Report written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked at the start; a disk that filled up since loses the report, not the run.
+            world.Log.Write($"Report could not be written to {path}: {e.Message}");
+        }
     }
 
     /// <summary>The bot's hands as the world's input: each poll lets the bot take its next step.</summary>

@@ -67,9 +67,14 @@ public static class ContentManifestCheck
     // Only a saving: where it cannot be written, the next launch hashes again.
     private static void WriteStamp(string path, string stamp)
     {
+        var temp = path + ".tmp";
         try
         {
-            File.WriteAllText(path, stamp + "\n");
+            // A new file renamed into place: nothing planted at either name is written through.
+            File.Delete(temp);
+            using (var f = new FileStream(temp, FileMode.CreateNew, FileAccess.Write))
+                f.Write(System.Text.Encoding.ASCII.GetBytes(stamp + "\n"));
+            File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

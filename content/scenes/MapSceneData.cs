@@ -65,8 +65,24 @@ public static class MapSceneData
         var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 30), new Vector2(120, 120),
             Art.Ui("IconLock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
         lockMark.gameObject.SetActive(false);
+        RecordBadge(b, room);
         var badge = b.gameObject.AddComponent<LockBadge>();
         badge.button = b;
         badge.lockMark = lockMark.gameObject;
+    }
+
+    /// <summary>Stars along the card's top edge and the best time on a dark tag in the picture's corner.</summary>
+    private static void RecordBadge(Button card, int room)
+    {
+        var holder = Ui.Rect(card.transform, "Record", Vector2.Zero, new Vector2(300, 300));
+        var badge = card.gameObject.AddComponent<RoomRecordBadge>();
+        badge.room = room;
+        badge.holder = holder.gameObject;
+        badge.stars = new Image[3];
+        for (int i = 0; i < 3; i++)
+            badge.stars[i] = Ui.Picture(holder, "Star" + (i + 1), Art.Ui("IconStar"), new Vector2((i - 1) * 52, i == 1 ? 136 : 128), i == 1 ? 56 : 48);
+        var tag = Ui.Image(holder, "BestTag", null, new Vector2(62, -44), new Vector2(128, 38), new Color(0.2f, 0.17f, 0.27f, 0.72f));
+        badge.txtBest = Ui.Label(tag.transform, "TextBest", "", 24, Color.white, Vector2.Zero, new Vector2(124, 36));
+        holder.gameObject.SetActive(false);
     }
 }

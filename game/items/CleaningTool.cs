@@ -8,7 +8,7 @@ namespace TidyRooms.Game;
 /// A duster, brush or sponge in its slot: dragged over its dirt it flies there, plays its
 /// cleaning animation, fades the dirt and flies back; used up once its dirt is gone.
 /// </summary>
-public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
     /// <summary>Slot (1..3) of the tool being dragged or flying; 0 when none.</summary>
     public static int activeToolNo;
@@ -57,9 +57,37 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (GameData.bOutOfTime && bDrag)
         {
+            ClickToPlace.Forget(this);
             StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
+        switch (ClickToPlace.Next(this))
+        {
+            case ClickToPlace.Step.Follow:
+                FollowPointer();
+                break;
+            case ClickToPlace.Step.Drop:
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
+        }
+    }
+
+    /// <summary>A click picks the tool up as a drag's start would; the next click uses it where it is.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (bDrag || RoomScene.bPause || MenuManager.activeMenu != "") return;
+        ClickToPlace.TryPickUp(this, eventData, () => { OnBeginDrag(eventData); return bDrag; });
+    }
+
+    private void PutBack()
+    {
+        if (!bDrag) return;
+        bDrag = false;
+        transform.localScale = Vector3.One;
+        StartCoroutine(nameof(MoveBack));
     }
 
     private static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;

@@ -58,9 +58,33 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     {
         if (GameData.bOutOfTime && bDrag)
         {
+            ClickToPlace.Forget(this);
             StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
+        switch (ClickToPlace.Next(this))
+        {
+            case ClickToPlace.Step.Follow:
+                OnDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.Drop:
+                OnDrag(ClickToPlace.NoPress);
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
+        }
+    }
+
+    private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
+
+    /// <summary>A carried item goes back to where it was picked up, as a missed drop does but without the error sound.</summary>
+    private void PutBack()
+    {
+        if (!bDrag) return;
+        bDrag = false;
+        StartCoroutine(nameof(MoveBack));
     }
 
     private static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
@@ -68,6 +92,12 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     public void OnPointerClick(PointerEventData eventData)
     {
         if (bTaskCompleted || RoomScene.bPause || CleaningTool.activeToolNo > 0 || MenuManager.activeMenu != "") return;
+        if (Carriable)
+        {
+            // Items that are dragged can also be carried: a click picks them up.
+            if (!bDrag) ClickToPlace.TryPickUp(this, eventData, () => { OnBeginDrag(eventData); return bDrag; });
+            return;
+        }
         if (TutorialRunning)
         {
             var tut = Tutorial.Instance;

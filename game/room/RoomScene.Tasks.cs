@@ -32,8 +32,10 @@ public partial class RoomScene
     {
         SendToSelf("StopTimer");
         yield return new WaitForSeconds(1f);
+        var win = RoomRecords.RecordWin(GameData.CurrentLevel, GameData.TimeLeft);
         if (GameData.CurrentLevel <= 7)
         {
+            PopUpLevelCompleted?.GetComponent<LevelResultView>()?.Show(win);
             if (PopUpLevelCompleted is not null) menuManager?.ShowPopUpMenu(PopUpLevelCompleted);
             GameData.UnlockLevel();
         }

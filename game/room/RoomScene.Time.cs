@@ -89,7 +89,9 @@ public partial class RoomScene
     private void RequestRewardedVideo()
     {
         AdsManager.Instance?.IsVideoRewardAvailable();
-        if (!AdPlatform.Current.Screen.IsShowingFullScreen) FinishWatchingVideoError();
+        if (AdPlatform.Current.Screen.IsShowingFullScreen) return;
+        GameData.bWatchVideoStart = false;
+        FinishWatchingVideoError();
     }
 
     /// <summary>A rewarded video that neither network could show.</summary>

@@ -30,6 +30,8 @@ public class EscapeButtonManager : Behaviour
     protected override void Update()
     {
         if (bDisableEsc || !Input.GetKeyDown(KeyCode.Escape)) return;
+        // Escape puts a carried item back; it is not also a back press.
+        if (ClickToPlace.Carried is not null || ClickToPlace.TookEscapeThisFrame) return;
         if (EscapeButonFunctionStack.Count == 0)
         {
             StartCoroutine(nameof(DisableEsc));

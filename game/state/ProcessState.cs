@@ -17,6 +17,7 @@ public static class ProcessState
         RoomScene.bTaskAnim = false;
         RoomScene.bPause = true;
         RoomScene.bMoreOptionsMenu = false;
+        RoomScene.bAway = false;
         RoomScene.selectedRoom = 1;
         RoomScene.ToolActionsLeft = new int[3];
         Item.bCleaning = false;
@@ -24,6 +25,7 @@ public static class ProcessState
         Item.LeftBorder = 0;
         CleaningTool.activeToolNo = 0;
         CleaningTool.bCleaning = false;
+        ClickToPlace.Reset();
         MenuManager.activeMenu = "";
         MenuManager.bStartInterstitalShown = false;
         EscapeButtonManager.EscapeButonFunctionStack = new Stack<string>();

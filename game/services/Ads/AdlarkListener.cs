@@ -18,8 +18,14 @@ public class AdlarkListener : Behaviour
             Camera.main?.gameObject.SendMessage(nameof(RoomScene.FinishWatchingVideo), true);
             return;
         }
+        if (ev.Contains("HIDDENREWARDED", StringComparison.Ordinal))
+        {
+            // Watched or closed early, the player's request has been answered.
+            GameData.bWatchVideoStart = false;
+            return;
+        }
         if (ev.Contains("LOADEDREWARDED", StringComparison.Ordinal) || ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal)
-            || ev.Contains("HIDDENREWARDED", StringComparison.Ordinal) || ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal)) return;
+            || ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal)) return;
         if (ev.Contains("HIDDENINTER", StringComparison.Ordinal))
         {
             AdPlatform.Current.Secondary.PreloadInterstitial();

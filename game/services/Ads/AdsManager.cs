@@ -131,6 +131,11 @@ public class AdsManager : Behaviour
         else Secondary.ShowInterstitial();
     }
 
+    /// <summary>
+    /// Marks a rewarded video ready when either network has one; shows it only when the player
+    /// asked for it (<see cref="GameData.bWatchVideoStart"/>), so a check alone never puts a video
+    /// on screen whose reward nobody would collect.
+    /// </summary>
     public void IsVideoRewardAvailable()
     {
         if (isVideoAvaiable())
@@ -139,7 +144,13 @@ public class AdsManager : Behaviour
             if (GameData.bWatchVideoStart) ShowVideoReward(0);
             return;
         }
-        Secondary.ShowRewardedVideo();
+        if (!GameData.bWatchVideoStart)
+        {
+            if (Secondary.IsRewardedVideoReady) GameData.bWatchVideoReady = true;
+            return;
+        }
+        // The request is answered either way: by this video's end, or here when there is none.
+        if (!Secondary.ShowRewardedVideo()) GameData.bWatchVideoStart = false;
     }
 
     public bool isVideoAvaiable() => rewardBasedPeloraVideo is { IsLoaded: true };
@@ -147,6 +158,7 @@ public class AdsManager : Behaviour
     public void ShowVideoReward(int ID)
     {
         if (isVideoAvaiable()) PeloraShowVideo();
+        else GameData.bWatchVideoStart = false;
     }
 
     public void PeloraShowVideo() => rewardBasedPeloraVideo?.Show();
@@ -180,6 +192,8 @@ public class AdsManager : Behaviour
     public void HandleRewardBasedVideoClosedPelora(object? sender, EventArgs args)
     {
         Debug.Log("HandleRewardBasedVideoClosed event received");
+        // Watched or closed early, the player's request has been answered.
+        GameData.bWatchVideoStart = false;
         rewardBasedPeloraVideo = Primary.RewardBasedVideo;
         PeloraVideoRequest = new AdRequest.Builder().Build();
         rewardBasedPeloraVideo.LoadAd(PeloraVideoRequest, videoPeloraId);

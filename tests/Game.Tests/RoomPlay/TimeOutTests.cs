@@ -101,22 +101,55 @@ public class TimeOutTests : RoomPlayFixture
         Assert.Equal(0, Room.videoBonusTime);
     }
 
+    /// <summary>Runs the last seconds out and fails if any advert comes up on its own meanwhile.</summary>
+    private void RunOutOfTimeWithoutAnAdvert()
+    {
+        PastStartHold();
+        GameData.TimeLeft = 5;
+        Assert.False(Host.RunUntil(() => Adverts.Presenter.IsShowingFullScreen || GameData.bOutOfTime, 8 * 60) && Adverts.Presenter.IsShowingFullScreen,
+            "a video came up that nobody asked for");
+        Assert.True(GameData.bOutOfTime, "no time-out");
+    }
+
+    /// <summary>Takes the offered minute and watches its video through.</summary>
+    private void WatchForAMinute()
+    {
+        Assert.True(Shown(Room.PopUpWatchVideoForTime));
+        TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
+        WatchAdvertToTheEnd();
+        Assert.True(Host.RunUntil(() => !GameData.bOutOfTime, 60));
+        Assert.Equal(GameData.VideoBonusTime, GameData.TimeLeft);
+        Assert.True(Host.RunUntil(() => !Shown(Room.PopUpWatchVideoForTime), 120));
+        Assert.False(Shown(Room.PopUpLevelFailed));
+    }
+
     [Fact]
-    public void With_only_the_secondary_network_its_video_comes_at_three_seconds_left_and_the_time_out_fails_the_level()
+    public void With_only_the_secondary_network_no_video_comes_unasked_and_its_video_buys_the_minute()
     {
         Play(ads: Filling(primary: false));
         Host.RunSeconds(1f);
+        RunOutOfTimeWithoutAnAdvert();
+        Assert.Contains("test10s", Log);
+        Assert.True(GameData.bWatchVideoReady);
+        WatchForAMinute();
+    }
+
+    [Fact]
+    public void After_a_hint_bought_with_a_video_the_last_seconds_bring_no_video_and_the_minute_is_still_offered()
+    {
+        Play(ads: Filling(secondary: false));
         PastStartHold();
-        GameData.TimeLeft = 5;
-        Assert.True(Host.RunUntil(() => Adverts.Presenter.IsShowingFullScreen, 4 * 60));
-        Assert.Equal(3, GameData.TimeLeft);
+        GameData.HintsLeft = 0;
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
+        Tap(Room.btnHintsLeft!.gameObject);
         WatchAdvertToTheEnd();
-        Assert.True(Host.RunUntil(() => GameData.bOutOfTime, 5 * 60));
-        Assert.Contains("GOTOV VIDEO", Log);
-        Assert.Equal(0, GameData.TimeLeft);
-        Assert.False(GameData.bWatchVideoReady);
-        Assert.True(Shown(Room.PopUpLevelFailed));
-        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+        Assert.True(Host.RunUntil(() => Room.bHintActivated, 10));
+        Assert.Equal(1, Room.videoBonusHints);
+        Assert.True(Host.RunUntil(() => !Room.bHintActivated, 10 * 60));
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
+        RunOutOfTimeWithoutAnAdvert();
+        WatchForAMinute();
+        Assert.Equal(1, Room.videoBonusHints);
     }
 
     [Fact]

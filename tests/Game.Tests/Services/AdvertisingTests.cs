@@ -157,18 +157,34 @@ public class AdvertisingTests : ScreenFixture
         Assert.Empty(spy.Rewards);
     }
 
+    public enum Answer { NotAsked, Watched, ClosedEarly }
+
+    /// <summary>
+    /// A check alone only marks a video ready, from either network; a video is shown only when asked
+    /// for, and once it has ended, been closed or could not be shown, the request is over.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void With_no_primary_video_the_secondary_one_is_shown_whatever_was_asked(bool asked)
+    [InlineData(true, true, Answer.NotAsked, true, false)]
+    [InlineData(false, true, Answer.NotAsked, true, false)]
+    [InlineData(false, false, Answer.NotAsked, false, false)]
+    [InlineData(true, false, Answer.Watched, true, true)]
+    [InlineData(true, false, Answer.ClosedEarly, true, true)]
+    [InlineData(false, true, Answer.Watched, false, true)]
+    [InlineData(false, true, Answer.ClosedEarly, false, true)]
+    [InlineData(false, false, Answer.Watched, false, false)]
+    public void A_rewarded_video_is_shown_only_on_request_and_the_request_ends_with_it(
+        bool primaryFill, bool secondaryFill, Answer answer, bool ready, bool shown)
     {
-        var spy = StartWithAds(Settings(primaryFill: false));
-        GameData.bWatchVideoStart = asked;
+        var spy = StartWithAds(Settings(primaryFill, secondaryFill));
+        GameData.bWatchVideoStart = answer != Answer.NotAsked;
         Ads.IsVideoRewardAvailable();
-        Assert.False(GameData.bWatchVideoReady);
-        Assert.True(Adverts.Presenter.IsShowingFullScreen);
-        CloseAdvert(watchToTheEnd: true);
-        Assert.Equal([true], spy.Rewards);
+        Assert.Equal(ready, GameData.bWatchVideoReady);
+        Assert.Equal(shown, Adverts.Presenter.IsShowingFullScreen);
+        if (shown) CloseAdvert(watchToTheEnd: answer == Answer.Watched);
+        Assert.Equal(shown && answer == Answer.Watched ? [true] : [], spy.Rewards);
+        Assert.False(GameData.bWatchVideoStart, "the request outlived its video");
+        Host.RunSeconds(1f);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
     }
 
     [Theory]
@@ -205,6 +221,7 @@ public class AdvertisingTests : ScreenFixture
         var spy = StartWithAds(Settings(primaryFill: false));
         Ads.ShowInterstitial();
         CloseAdvert();
+        GameData.bWatchVideoStart = true;
         Ads.IsVideoRewardAvailable();
         CloseAdvert(watchToTheEnd: true);
         Assert.Single(spy.Rewards);
