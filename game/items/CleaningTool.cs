@@ -55,12 +55,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
-        }
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
         // Only the carried one makes its callbacks, so the others allocate nothing per frame.
         if (ClickToPlace.Carries(this))
             ClickToPlace.Update(this, FollowPointer, () => OnEndDrag(ClickToPlace.NoPress), PutBack);

@@ -56,12 +56,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
-        }
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
         // Only the carried one makes its callbacks, so the others allocate nothing per frame.
         if (ClickToPlace.Carries(this))
             ClickToPlace.Update(this, () => OnDrag(ClickToPlace.NoPress), () => OnEndDrag(ClickToPlace.NoPress), PutBack);
