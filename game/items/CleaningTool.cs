@@ -55,13 +55,19 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
+        switch (ClickToPlace.Next(this))
         {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
+            case ClickToPlace.Step.Follow:
+                FollowPointer();
+                break;
+            case ClickToPlace.Step.Drop:
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
         }
-        ClickToPlace.Update(this, FollowPointer, () => OnEndDrag(ClickToPlace.NoPress), PutBack);
     }
 
     /// <summary>A click picks the tool up as a drag's start would; the next click uses it where it is.</summary>

@@ -56,13 +56,20 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
+        switch (ClickToPlace.Next(this))
         {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
+            case ClickToPlace.Step.Follow:
+                OnDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.Drop:
+                OnDrag(ClickToPlace.NoPress);
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
         }
-        ClickToPlace.Update(this, () => OnDrag(ClickToPlace.NoPress), () => OnEndDrag(ClickToPlace.NoPress), PutBack);
     }
 
     private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;

@@ -11,6 +11,7 @@ public partial class RoomScene
     {
         if (bPause || Tutorial.bTutorial || bTaskAnim || GameData.CompletedTasks == GameData.TotalTasks) return;
         bPause = true;
+        Debug.Log("Room paused");
         if (bMoreOptionsMenu) btnMenuClick();
         BlockInput();
         StartCoroutine(SetBlockAll(GameData.AnimationInactiveTime, false));
@@ -20,6 +21,7 @@ public partial class RoomScene
 
     public void btnResumeGameClick()
     {
+        Debug.Log("Room resumed");
         PlayClick();
         StartCoroutine(nameof(DelayPause));
         if (PopUpPause is not null) menuManager?.ClosePopUpMenu(PopUpPause);
@@ -105,18 +107,11 @@ public partial class RoomScene
 
     public void btnSoundClick()
     {
-        if (SoundManager.soundOn != 0)
-        {
-            SoundManager.Instance?.SetSound(false);
-            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOff;
-        }
-        else
-        {
-            SoundManager.Instance?.SetSound(true);
-            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOn;
-        }
+        SoundSwitch.Toggle();
         PlayClick();
     }
+
+    public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
     public void ClickSound() => PlayClick();
 }

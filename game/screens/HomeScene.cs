@@ -4,7 +4,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game;
 
 /// <summary>The home screen: play, sound switch, help and more games; the back key shows an advert.</summary>
-public class HomeScene : Behaviour
+public class HomeScene : Behaviour, ISoundSwitchView
 {
     public Sprite? SoundOn;
     public Sprite? SoundOff;
@@ -19,7 +19,7 @@ public class HomeScene : Behaviour
         Input.multiTouchEnabled = false;
         BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
         if (BlockAll is not null) BlockAll.blocksRaycasts = false;
-        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+        ShowSoundSwitches();
         GameData.Init();
     }
 
@@ -36,32 +36,18 @@ public class HomeScene : Behaviour
         SceneManager.LoadScene("Map");
     }
 
-    public void btnSoundClick()
-    {
-        SoundSwitch.Toggle(BtnSoundIcon, SoundOn, SoundOff);
-        ClickSound();
-    }
+    public void btnSoundClick() => MenuButtons.ToggleSound();
 
-    public void btnMoreGamesClick()
-    {
-        ClickSound();
-        if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
-    }
+    public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
-    public void btnHelpClick()
-    {
-        ClickSound();
-        if (PopUpHelp is not null) menuManager?.ShowPopUpMenu(PopUpHelp);
-    }
+    public void btnMoreGamesClick() => MenuButtons.Open(menuManager, PopUpCrossPromotion);
 
-    public void btnCloseHelpClick()
-    {
-        ClickSound();
-        if (PopUpHelp is not null) menuManager?.ClosePopUpMenu(PopUpHelp);
-    }
+    public void btnHelpClick() => MenuButtons.Open(menuManager, PopUpHelp);
+
+    public void btnCloseHelpClick() => MenuButtons.Close(menuManager, PopUpHelp);
 
     /// <summary>The back key on the home screen: an interstitial, the game stays open.</summary>
     public void ExitGame() => AdsManager.Instance?.ShowInterstitial();
 
-    public void ClickSound() => SoundManager.Instance?.Play_ButtonClick();
+    public void ClickSound() => MenuButtons.ClickSound();
 }

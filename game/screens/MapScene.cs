@@ -4,7 +4,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game;
 
 /// <summary>The map of eight rooms: unlocked ones can be played; back asks before going home.</summary>
-public class MapScene : Behaviour
+public class MapScene : Behaviour, ISoundSwitchView
 {
     public Sprite? SoundOn;
     public Sprite? SoundOff;
@@ -20,7 +20,7 @@ public class MapScene : Behaviour
         GameData.RestoreLastLevel();
         BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
         if (BlockAll is not null) BlockAll.blocksRaycasts = false;
-        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+        ShowSoundSwitches();
         for (int i = 1; i <= 8; i++)
             if (GameObject.Find("ButtonPlayRoom" + i)?.GetComponent<Button>() is { } b)
                 b.interactable = i <= GameData.LastLevel;
@@ -41,29 +41,15 @@ public class MapScene : Behaviour
         SceneManager.LoadScene("Room");
     }
 
-    public void btnSoundClick()
-    {
-        SoundSwitch.Toggle(BtnSoundIcon, SoundOn, SoundOff);
-        ClickSound();
-    }
+    public void btnSoundClick() => MenuButtons.ToggleSound();
 
-    public void btnMoreGamesClick()
-    {
-        ClickSound();
-        if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
-    }
+    public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
-    public void btnBackClick()
-    {
-        ClickSound();
-        if (PopUpAreYouSure is not null) menuManager?.ShowPopUpMenu(PopUpAreYouSure);
-    }
+    public void btnMoreGamesClick() => MenuButtons.Open(menuManager, PopUpCrossPromotion);
 
-    public void btnBackNo()
-    {
-        ClickSound();
-        if (PopUpAreYouSure is not null) menuManager?.ClosePopUpMenu(PopUpAreYouSure);
-    }
+    public void btnBackClick() => MenuButtons.Open(menuManager, PopUpAreYouSure);
+
+    public void btnBackNo() => MenuButtons.Close(menuManager, PopUpAreYouSure);
 
     public void btnBackYes()
     {
@@ -80,5 +66,5 @@ public class MapScene : Behaviour
         SceneManager.LoadScene("Home");
     }
 
-    public void ClickSound() => SoundManager.Instance?.Play_ButtonClick();
+    public void ClickSound() => MenuButtons.ClickSound();
 }
