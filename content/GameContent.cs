@@ -42,7 +42,7 @@ public static class GameContent
         {
             var name = Path.GetFileNameWithoutExtension(wav);
             bool music = name.EndsWith("Music", StringComparison.Ordinal);
-            res.Register("Sounds/" + name, () => AudioClipFiles.FromWav(wav, isStream: music));
+            res.Register("Sounds/" + name, () => AudioClipFiles.FromFileOrSilent(wav, music, World.Current.Log));
         }
     }
 
