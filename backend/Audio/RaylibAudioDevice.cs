@@ -25,7 +25,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public static RaylibAudioDevice Open(LogSink log)
     {
         var device = new RaylibAudioDevice(log);
-        Raylib.InitAudioDevice();
+        QuietDeviceOpen.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
             Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
@@ -34,7 +34,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         else
         {
-            log.Write("No audio device could be opened; the game runs without sound");
+            log.Warning("No audio device could be opened; the game runs without sound");
         }
         return device;
     }
@@ -63,12 +63,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         if (sounds.TryGetValue(path, out var known)) return known;
         Sound? sound = null;
         // Checked here first: the native decoder trusts the headers, and a damaged file can crash or hang it.
-        if (SoundFileCheck.Problem(path) is { } why) log.Write($"Sound file {path} cannot be played: {why} (it will play silently)");
+        if (SoundFileCheck.Problem(path) is { } why) log.Warning($"Sound file {path} cannot be played: {why} (it will play silently)");
         else
         {
             var s = Raylib.LoadSound(path);
             if (Raylib.IsSoundValid(s)) sound = s;
-            else log.Write($"Sound file {path} cannot be played: the sound library could not read it (it will play silently)");
+            else log.Warning($"Sound file {path} cannot be played: the sound library could not read it (it will play silently)");
         }
         sounds[path] = sound;
         return sound;
@@ -79,11 +79,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (SoundFileCheck.Problem(path) is { } why)
         {
-            log.Write($"Music file {path} cannot be played: {why} (it will play silently)");
+            log.Warning($"Music file {path} cannot be played: {why} (it will play silently)");
             return null;
         }
         var voice = MusicVoice.TryLoad(this, path);
-        if (voice is null) log.Write($"Music file {path} cannot be played: the sound library could not read it (it will play silently)");
+        if (voice is null) log.Warning($"Music file {path} cannot be played: the sound library could not read it (it will play silently)");
         return voice;
     }
 

@@ -24,13 +24,13 @@ internal sealed class TextureCache(LogSink log) : IDisposable
     {
         if (!File.Exists(path))
         {
-            log.Write($"Texture file not found: {path} (drawing a placeholder)");
+            log.Warning($"Texture file not found: {path} (drawing a placeholder)");
             return null;
         }
         var t = Raylib.LoadTexture(path);
         if (!Raylib.IsTextureValid(t))
         {
-            log.Write($"Texture file could not be read: {path} (drawing a placeholder)");
+            log.Warning($"Texture file could not be read: {path} (drawing a placeholder)");
             return null;
         }
         Raylib.GenTextureMipmaps(ref t);

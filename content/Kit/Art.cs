@@ -23,7 +23,7 @@ public static class Art
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
             // Damaged since the launch check: the room plays on with a placeholder where the picture was.
-            World.Current.Log.Write($"Picture \"{relative}\" cannot be read ({e.Message}); drawing a placeholder");
+            World.Current.Log.Warning($"Picture \"{relative}\" cannot be read ({e.Message}); drawing a placeholder");
             return Textures[relative] = new Texture2D(path, PlaceholderSize, PlaceholderSize) { Unreadable = true };
         }
     }
@@ -72,7 +72,7 @@ public static class Art
             catch (Exception e) when (e is System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
             {
                 // Pictures then stretch whole: plainer, but every screen still shows.
-                World.Current.Log.Write($"Nine-slice table {path} cannot be read ({e.Message}); drawing pictures unsliced");
+                World.Current.Log.Warning($"Nine-slice table {path} cannot be read ({e.Message}); drawing pictures unsliced");
             }
         }
         return slices.GetValueOrDefault(name);

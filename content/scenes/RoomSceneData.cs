@@ -19,7 +19,7 @@ public static class RoomSceneData
         // A room without a usable layout would have no tasks to do and could be "won" at once.
         if (RoomLayoutData.Problem(Math.Clamp(RoomScene.selectedRoom, 1, 8)) is { } unusable)
         {
-            World.Current.Log.Write($"Room {RoomScene.selectedRoom} cannot be opened: {unusable}; back to the map");
+            World.Current.Log.Error($"Room {RoomScene.selectedRoom} cannot be opened: {unusable}; back to the map");
             Common.MainCamera(Palette.Cream).AddComponent<BackToMap>();
             return;
         }
@@ -127,7 +127,7 @@ public static class RoomSceneData
         try { layout = RoomLayoutData.Of(n); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            World.Current.Log.Write(e.Message);
+            World.Current.Log.Error(e.Message);
             return;
         }
         // Start places first, then end places, each by number: later anchors draw over earlier ones,

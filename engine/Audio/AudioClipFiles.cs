@@ -33,7 +33,7 @@ public static class AudioClipFiles
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            log.Write($"Sound file {path} cannot be read ({e.Message}); it will play silently");
+            log.Warning($"Sound file {path} cannot be read ({e.Message}); it will play silently");
             return new AudioClip(path, 0f, isStream) { Unreadable = true };
         }
     }

@@ -11,6 +11,8 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<KeyCode> held = new();
     private readonly HashSet<KeyCode> pressed = new();
     private readonly List<ButtonEdge> edges = new();
+    private InputSample? last;
+    private bool heldChanged;
 
     public Vector2 Position { get; private set; }
     public bool Down { get; private set; }
@@ -60,10 +62,16 @@ public sealed class ScriptedInput : IInputSource
     {
         if (down && held.Add(key)) pressed.Add(key);
         else if (!down) held.Remove(key);
+        heldChanged = true;
     }
 
     public InputSample Poll()
     {
+        // Nothing happened since the last poll: the same sample again, so a still pointer costs nothing.
+        if (last is { } same && pressed.Count == 0 && edges.Count == 0 && !heldChanged
+            && same.PointerPosition == Position && same.PointerDown == Down && same.KeysPressed.Count == 0 && same.ButtonEdges.Count == 0)
+            return same;
+        heldChanged = false;
         var sample = new InputSample
         {
             PointerPosition = Position,
@@ -74,6 +82,7 @@ public sealed class ScriptedInput : IInputSource
         };
         pressed.Clear();
         edges.Clear();
+        last = sample;
         return sample;
     }
 }

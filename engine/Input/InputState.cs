@@ -86,11 +86,14 @@ public sealed class InputState
     internal void BeginFrame(InputSample? next, ScreenState screen)
     {
         var previousDown = down;
-        sample = next ?? sample with { KeysPressed = NoKeys, ButtonEdges = [] };
+        // No new sample (a catch-up frame, or no source): the held state stays and this poll's edges are spent.
+        sample = next ?? (sample.KeysPressed.Count == 0 && sample.ButtonEdges.Count == 0 ? sample : sample with { KeysPressed = NoKeys, ButtonEdges = [] });
         if (sample.ScreenSize is { } size) screen.Resize(size.Width, size.Height);
         SecondaryPressedThisFrame = false;
-        foreach (var edge in sample.ButtonEdges)
+        var edges = sample.ButtonEdges;
+        for (int i = 0; i < edges.Count; i++)
         {
+            var edge = edges[i];
             if (edge.Button == PointerButton.Primary) pendingPrimary.Enqueue(edge.Down);
             else if (edge.Down) SecondaryPressedThisFrame = true;
         }

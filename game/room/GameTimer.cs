@@ -18,11 +18,17 @@ public class GameTimer : Behaviour
 
     /// <summary>"4:45" for 285 seconds, "1:05" for 65, "0:09" for 9.</summary>
     public static string Format(int seconds) =>
+        seconds >= 0 && seconds < Formatted.Length ? Formatted[seconds] : Compose(seconds);
+
+    // Every countdown value a level can show, made once, so a tick makes no new string.
+    private static readonly string[] Formatted = Enumerable.Range(0, 10 * 60).Select(Compose).ToArray();
+
+    private static string Compose(int seconds) =>
         (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
 
     public void TimerTick()
     {
-        if (!RoomScene.bPause)
+        if (!RoomScene.bPause && !RoomScene.bAway)
         {
             if (!Tutorial.bTutorial) GameData.TimeLeft -= 1;
             if (GameData.TimeLeft <= 0)

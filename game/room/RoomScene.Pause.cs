@@ -105,18 +105,11 @@ public partial class RoomScene
 
     public void btnSoundClick()
     {
-        if (SoundManager.soundOn != 0)
-        {
-            SoundManager.Instance?.SetSound(false);
-            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOff;
-        }
-        else
-        {
-            SoundManager.Instance?.SetSound(true);
-            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOn;
-        }
+        SoundSwitch.Toggle();
         PlayClick();
     }
+
+    public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
     public void ClickSound() => PlayClick();
 }

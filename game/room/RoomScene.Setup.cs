@@ -27,7 +27,7 @@ public partial class RoomScene
         GameData.bWatchVideoReady = false;
         GameData.bWatchVideoStart = false;
         Input.multiTouchEnabled = false;
-        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn != 0 ? SoundOn : SoundOff;
+        ShowSoundSwitches();
         bMoreOptionsMenu = false;
         GameData.Init();
         var tutorial = GetComponent<Tutorial>();
