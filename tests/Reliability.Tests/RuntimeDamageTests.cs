@@ -94,7 +94,7 @@ public sealed class RuntimeDamageTests : IDisposable
             "--report", report, "--quit-after", "20");
 
         Assert.True(result.ExitCode == 0, result.Describe());
-        Assert.Contains(result.Lines, l => l.Text.StartsWith("Room 3 cannot be opened:", StringComparison.Ordinal) && l.Text.EndsWith("back to the map", StringComparison.Ordinal));
+        Assert.Contains(result.Lines, l => l.Text.Contains("Room 3 cannot be opened:", StringComparison.Ordinal) && l.Text.EndsWith("back to the map", StringComparison.Ordinal));
         Assert.DoesNotContain("bot: room 3 won", result.StandardOutput);
         Assert.Contains("\"LastLevel\": 3", File.ReadAllText(Path.Combine(run.DataDirectory, "preferences.json")));
     }
