@@ -55,12 +55,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
-        }
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
         switch (ClickToPlace.Next(this))
         {
             case ClickToPlace.Step.Follow:

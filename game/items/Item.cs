@@ -56,12 +56,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
-        }
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
         switch (ClickToPlace.Next(this))
         {
             case ClickToPlace.Step.Follow:
