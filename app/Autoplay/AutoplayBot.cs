@@ -104,8 +104,15 @@ internal sealed class AutoplayBot
         var play = player.Play();
         inner.Clear();
         string? failure = null;
+        var reported = 0;
         while (true)
         {
+            // Checked every frame, not between the player's moves, so the line comes with the task's chime.
+            if (GameData.CompletedTasks > reported)
+            {
+                reported = GameData.CompletedTasks;
+                World.Current.Log.Write($"bot: task {reported} of {GameData.TotalTasks} done");
+            }
             bool more;
             try
             {
