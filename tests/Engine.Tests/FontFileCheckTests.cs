@@ -4,16 +4,17 @@ namespace TidyRooms.Engine.Tests;
 
 public class FontFileCheckTests
 {
-    private static readonly byte[] GameFont = File.ReadAllBytes(FindGameFont());
+    private static readonly byte[] GameFont = File.ReadAllBytes(FindContentFile("fonts/Fredoka-SemiBold.ttf"));
 
-    private static string FindGameFont()
+    /// <summary>A file of the game's content, in the source tree above the test folder.</summary>
+    internal static string FindContentFile(string relative)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
-            var font = Path.Combine(dir.FullName, "content", "assets", "fonts", "Fredoka-SemiBold.ttf");
-            if (File.Exists(font)) return font;
+            var file = Path.Combine(dir.FullName, "content", "assets", relative);
+            if (File.Exists(file)) return file;
         }
-        throw new FileNotFoundException("the game's font was not found above the test folder");
+        throw new FileNotFoundException($"content/assets/{relative} was not found above the test folder");
     }
 
     private static byte[] Changed(Action<byte[]> change)

@@ -58,4 +58,14 @@ public class SoundFileCheckTests
         if (problem is null) Assert.True(found is null, $"{file}: {found}");
         else Assert.True(found?.Contains(problem) == true, $"{file}: expected \"{problem}\", got \"{found}\"");
     }
+
+    [Fact]
+    public void Every_sound_the_game_ships_passes()
+    {
+        var folder = Path.GetDirectoryName(FontFileCheckTests.FindContentFile("sounds/README.md"))!;
+        var sounds = Directory.GetFiles(folder).Where(f => f.EndsWith(".wav", StringComparison.Ordinal) || f.EndsWith(".ogg", StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(sounds);
+        Assert.All(sounds, f => Assert.True(SoundFileCheck.Problem(f) is null, $"{f}: {SoundFileCheck.Problem(f)}"));
+    }
 }
