@@ -95,8 +95,15 @@ internal sealed class AutoplayBot
         var player = new RoomPlayer(hands, options);
         var play = new NestedRoutine(player.Play());
         string? failure = null;
+        var reported = 0;
         while (true)
         {
+            // Checked every frame, not between the player's moves, so the line comes with the task's chime.
+            if (GameData.CompletedTasks > reported)
+            {
+                reported = GameData.CompletedTasks;
+                World.Current.Log.Write($"bot: task {reported} of {GameData.TotalTasks} done");
+            }
             bool more;
             try
             {

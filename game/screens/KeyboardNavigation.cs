@@ -36,7 +36,9 @@ public class KeyboardNavigation : Behaviour
         else if (Input.GetKeyDown(KeyCode.Up)) MoveToward(new Vector2(0, 1));
         else if (Input.GetKeyDown(KeyCode.Down)) MoveToward(new Vector2(0, -1));
 
-        if (Input.GetKeyDown(KeyCode.Return) && !Input.GetKey(KeyCode.Alt)) PressFocusedOrMain();
+        // Alt+Enter is the window's fullscreen switch, not a press.
+        bool alt = Input.GetKey(KeyCode.Alt) || Input.GetKeyDown(KeyCode.Alt);
+        if (Input.GetKeyDown(KeyCode.Return) && !alt) PressFocusedOrMain();
         if ((Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.P)) && SceneManager.GetActiveScene().name == "Room") PauseOrResume();
     }
 
