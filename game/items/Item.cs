@@ -44,8 +44,6 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     private bool bFading;
     private bool bReported;
 
-    private const float GlideStep = 0.099999994f;
-
     private SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();
 
     protected override void Start()
@@ -225,14 +223,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         ApplyLastTaskRule();
         yield return WaitForEndOfFrame.Instance;
         var end = EndPosition!;
-        float t = 0f;
-        do
-        {
-            t += GlideStep;
-            transform.position = Mathf.Lerp(transform.position, end.position, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = end.position;
+        yield return Glide.To(transform, () => end.position);
         ReportTask();
         if (itemActionType == ItemActionType.moveAndChangeSprite)
         {
@@ -293,14 +284,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         bMovingBack = true;
         yield return WaitForEndOfFrame.Instance;
         ReleaseGlow();
-        float t = 0f;
-        do
-        {
-            t += GlideStep;
-            transform.position = Mathf.Lerp(transform.position, StartPosition, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = StartPosition;
+        yield return Glide.To(transform, () => StartPosition);
         if (Renderer is { } r)
         {
             r.sortingOrder = sortingOrder;

@@ -59,13 +59,7 @@ public class KeyboardNavigation : Behaviour
         return hits.Count > 0 && ReferenceEquals(ExecuteEvents.GetEventHandler<IPointerClickHandler>(hits[0].gameObject), b.gameObject);
     }
 
-    private static Vector2 ScreenCentre(Button b)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)b.transform).GetWorldCorners(corners);
-        var p = Camera.main!.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 ScreenCentre(Button b) => ((RectTransform)b.transform).ScreenCentre;
 
     private void MoveInOrder(int step)
     {
