@@ -48,7 +48,7 @@ public static class GameContent
         {
             var name = Path.GetFileNameWithoutExtension(file);
             bool music = name.EndsWith("Music", StringComparison.Ordinal);
-            res.Register("Sounds/" + name, () => AudioClipFiles.FromFile(file, isStream: music));
+            res.Register("Sounds/" + name, () => AudioClipFiles.FromFileOrSilent(file, music, World.Current.Log));
         }
     }
 

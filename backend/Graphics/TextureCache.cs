@@ -15,7 +15,7 @@ internal sealed class TextureCache(LogSink log) : IDisposable
     public Raylib_cs.Texture2D Get(Engine.Texture2D texture)
     {
         if (loaded.TryGetValue(texture.Path, out var t)) return t;
-        t = Load(texture.Path) ?? Placeholder();
+        t = (texture.Unreadable ? null : Load(texture.Path)) ?? Placeholder();
         loaded[texture.Path] = t;
         return t;
     }
