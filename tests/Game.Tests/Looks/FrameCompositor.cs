@@ -57,7 +57,7 @@ public sealed class FrameCompositor(RecordingGraphics frame)
         lock (Pictures)
         {
             if (!Pictures.TryGetValue(texture.Path, out var p))
-                Pictures[texture.Path] = p = PngDecoder.Load(texture.Path);
+                Pictures[texture.Path] = p = RgbaImage.Load(texture.Path);
             return p;
         }
     }
