@@ -126,4 +126,7 @@ mkdir -p "$here/sizes" "$here/hints"
 for target in "${!source[@]}"; do
     cp "${source[$target]}" "$here/$target.png"
 done
+# Captures are light RGBA PNGs; written again as full-effort RGB they take about a third less room.
+dotnet run --project "$root/content/tool/TidyRooms.ContentTool.csproj" -c Release -- shrink \
+    "$here"/*.png "$here"/sizes/*.png "$here"/hints/*.png
 echo "regenerate: wrote ${#source[@]} pictures into $here"
