@@ -11,7 +11,7 @@
 #   rating     a third launch on a day already played: the rate prompt;
 #   sizes      rooms 1, 5 and 8 opened at 1024x768 and 2560x1080.
 # The bot ends its runs when it is done (the time limits are only a guard). The game names each
-# picture after what it shows and logs that state ("Screenshot shows ..."); this script only picks
+# picture after what it shows and logs that state ("Picture NAME shows ..."); this script only picks
 # pictures by name and copies them here. docs/screenshots/comforts/ is left alone.
 #
 # Usage: docs/screenshots/regenerate.sh [WORK_FOLDER]   (needs xvfb-run; about ten minutes on an idle machine)

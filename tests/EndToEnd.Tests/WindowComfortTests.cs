@@ -55,7 +55,8 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         (int, int, int, int)? again = null;
         var second = run.Start(Args(run), Timeout, (line, pid) =>
         {
-            if (!Shot(line, "home-start")) return;
+            // A second launch may open on the rate prompt, so any picture of the home screen will do.
+            if (!Shot(line, "home-")) return;
             again = new Xdotool(display.Name, pid).Geometry();
             Signals.Send(pid, Signals.SIGTERM);
         });
