@@ -21,6 +21,8 @@ public sealed record AppOptions
     public required string DataDirectory { get; init; }
     public string PreferencesPath => Path.Combine(DataDirectory, "preferences.json");
     public string LogPath => Path.Combine(DataDirectory, "tidyrooms.log");
+    /// <summary>Stamp of the content as last found whole, so unchanged files are not hashed at every launch.</summary>
+    public string ContentStampPath => Path.Combine(DataDirectory, "content-checked");
 
     /// <summary>Seed of the random source; null picks one from the clock.</summary>
     public int? Seed { get; init; }

@@ -11,6 +11,8 @@ namespace TidyRooms.App.Autoplay;
 /// </summary>
 internal sealed class AutoplayBot
 {
+    private static IAdScreen Adverts => AdPlatform.Current.Screen;
+
     private readonly BotOptions options;
     private readonly BotHands hands;
     private readonly Stack<IEnumerator> stack = new();
@@ -30,7 +32,7 @@ internal sealed class AutoplayBot
     public void BeforeFrame()
     {
         // An advert can come up anywhere (a button asked for one); a player closes it before going on.
-        if (AdPresenter.IsShowingFullScreen && !closingAdvert)
+        if (Adverts.IsShowingFullScreen && !closingAdvert)
         {
             closingAdvert = true;
             stack.Push(CloseAdvertOnScreen());
@@ -228,8 +230,8 @@ internal sealed class AutoplayBot
     private IEnumerator CloseAdvertOnScreen()
     {
         hands.Pointer.Release();
-        yield return BotHands.Until(() => !AdPresenter.IsShowingFullScreen || (AdPresenter.CanClose && !AdPresenter.RewardPending), 60 * 60);
-        if (AdPresenter.IsShowingFullScreen && AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
+        yield return BotHands.Until(() => !Adverts.IsShowingFullScreen || (Adverts.CanClose && !Adverts.RewardPending), 60 * 60);
+        if (Adverts.IsShowingFullScreen && Adverts.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
         yield return BotHands.Frames(5);
         closingAdvert = false;
     }

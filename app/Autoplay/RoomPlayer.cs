@@ -12,6 +12,8 @@ namespace TidyRooms.App.Autoplay;
 /// </summary>
 internal sealed class RoomPlayer(BotHands hands, BotOptions options)
 {
+    private static IAdScreen Adverts => AdPlatform.Current.Screen;
+
     public bool UsedHint { get; private set; }
     public bool Paused { get; private set; }
 
@@ -31,7 +33,7 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 reported = GameData.CompletedTasks;
                 World.Current.Log.Write($"bot: task {reported} of {GameData.TotalTasks} done");
             }
-            if (AdPresenter.IsShowingFullScreen) { yield return CloseAdvert(); continue; }
+            if (Adverts.IsShowingFullScreen) { yield return CloseAdvert(); continue; }
             if (IsEndShown())
             {
                 World.Current.Log.Write($"bot: room {RoomScene.selectedRoom} won");
@@ -111,16 +113,16 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
         if (tut is null) return null;
         switch (Tutorial.TutorialPhase)
         {
-            case 2:
+            case TutorialPhases.WaitingForCleaning:
                 var dirt = Items().FirstOrDefault(i => i.itemActionType == ItemActionType.clean && i.gameObject.layer == LayerMask.NameToLayer("Tool1Interact"));
                 return dirt is null ? null : StrokeTool(1, dirt);
-            case 4:
+            case TutorialPhases.WaitingForTap:
                 var tapItem = tut.F2Start?.transform.childCount > 0 ? tut.F2Start.transform.GetChild(0).GetComponent<Item>() : null;
                 return tapItem is null ? null : hands.Tap(ScreenOf.Object(tapItem.gameObject));
-            case 7:
+            case TutorialPhases.WaitingForDrag:
                 var dragItem = tut.F3Start?.transform.childCount == 1 ? tut.F3Start.transform.GetChild(0).GetComponent<Item>() : null;
                 return dragItem?.EndPosition is null ? null : DragItemTo(dragItem, dragItem.EndPosition.position);
-            case 9:
+            case TutorialPhases.WaitingForHint:
                 return GameObject.Find("HintsButton") is { } hint ? TapHint(hint) : null;
             default:
                 return null;
@@ -222,8 +224,8 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     private IEnumerator CloseAdvert()
     {
         // A player waits for the reward before closing a rewarded video.
-        yield return BotHands.Until(() => (AdPresenter.CanClose && !AdPresenter.RewardPending) || !AdPresenter.IsShowingFullScreen, 60 * 60);
-        if (AdPresenter.IsShowingFullScreen && AdPresenter.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
+        yield return BotHands.Until(() => (Adverts.CanClose && !Adverts.RewardPending) || !Adverts.IsShowingFullScreen, 60 * 60);
+        if (Adverts.IsShowingFullScreen && Adverts.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
         yield return BotHands.Frames(5);
     }
 

@@ -7,11 +7,12 @@ namespace TidyRooms.App;
 /// <summary>
 /// Wires one run: the data folder and log, a world with the content's scenes, then the window or
 /// the headless loop. Exit codes: 0 after a clean quit, 1 when the game cannot run here, 2 for a
-/// bad setting found only now (a folder that cannot be made, an unknown scene).
+/// bad setting found only now (an unknown scene), 3 when the installed content is incomplete or altered.
 /// </summary>
 public static class AppRunner
 {
     public const int FailureExitCode = 1;
+    public const int ContentExitCode = 3;
 
     public static int Run(AppOptions options, TextWriter error)
     {
@@ -19,6 +20,8 @@ public static class AppRunner
         using var signals = new QuitSignals();
         using var log = new LogSink();
         if (PrepareFolders(options, log, error) is { } failed) return failed;
+        // The content check runs beside the world's set-up, which reads no content file.
+        var contentCheck = Task.Run(() => ContentManifestCheck.Problem(options.ContentStampPath));
 
         using var world = new World(new WorldOptions
         {
@@ -26,8 +29,16 @@ public static class AppRunner
             ScreenHeight = options.Height,
             Seed = options.Seed ?? Environment.TickCount,
             PreferencesPath = options.PreferencesPath,
-            TimeSource = options.Headless ? new FixedStepTimeSource() : new RealTimeSource(),
+            // Every frame is 1/60 s of game time, in a window (paced to the wall clock) as headless.
+            TimeSource = new FixedStepTimeSource(),
         }, log);
+        // Before any window or scene: a damaged install is named here rather than failing inside the game.
+        if (contentCheck.GetAwaiter().GetResult() is { } damaged)
+        {
+            error.WriteLine($"tidyrooms: {damaged}");
+            log.Write($"Content check failed: {damaged}");
+            return ContentExitCode;
+        }
         ContentCatalog.Register(world);
         var session = new GameSession(options);
         session.Prepare(world);
@@ -44,19 +55,38 @@ public static class AppRunner
         return code;
     }
 
+    /// <summary>
+    /// The folders the run writes to. A screenshot folder that cannot be made is a bad argument;
+    /// a data folder that cannot be made or written is not: the game plays on, keeps progress in
+    /// memory and says so.
+    /// </summary>
     private static int? PrepareFolders(AppOptions options, LogSink log, TextWriter error)
     {
+        if (ReportTarget.Refusal(options) is { } report)
+        {
+            error.WriteLine($"tidyrooms: {report}");
+            return AppCommandLine.UsageExitCode;
+        }
         try
         {
-            Directory.CreateDirectory(options.DataDirectory);
             if (options.ScreenshotDirectory is { } shots) Directory.CreateDirectory(shots);
-            log.OpenFile(options.LogPath);
-            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            error.WriteLine($"tidyrooms: cannot use the folder for data or screenshots: {e.Message}");
+            error.WriteLine($"tidyrooms: cannot make the screenshot folder: {e.Message}");
             return AppCommandLine.UsageExitCode;
         }
+        try
+        {
+            Directory.CreateDirectory(options.DataDirectory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error.WriteLine($"tidyrooms: the data folder {options.DataDirectory} cannot be made ({e.Message}); playing on without saving progress");
+            return null;
+        }
+        log.Problems = error;
+        log.OpenFile(options.LogPath);
+        return null;
     }
 }

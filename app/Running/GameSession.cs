@@ -1,4 +1,5 @@
 using System.Text.Json;
+using TidyRooms.Ads;
 using TidyRooms.App.Autoplay;
 using TidyRooms.Content;
 using TidyRooms.Engine;
@@ -32,6 +33,7 @@ public sealed class GameSession
             _ => ads,
         };
         GameSettings.Current = settings with { Ads = AdSettings.Current };
+        DesktopAdPlatform.Install();
         FirstSceneData.DirectRoom = options.Room ?? 0;
         // Unlocked rooms survive a restart: the stored level is only ever raised.
         GameData.RestoreLastLevel();
@@ -63,9 +65,17 @@ public sealed class GameSession
             seed = world.Options.Seed,
             allWon = bot is not null && bot.Reports.Count == options.AutoplayRooms.Count && bot.Reports.All(r => r.Won),
         };
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
-        world.Log.Write($"Report written to {path}");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllText(path, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true, PropertyNamingPolicy = JsonNamingPolicy.CamelCase }));
+            world.Log.Write($"Report written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Checked at the start; a disk that filled up since loses the report, not the run.
+            world.Log.Write($"Report could not be written to {path}: {e.Message}");
+        }
     }
 
     /// <summary>The bot's hands as the world's input: each poll lets the bot take its next step.</summary>

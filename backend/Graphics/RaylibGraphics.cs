@@ -26,6 +26,8 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
 
     public void BeginFrame(Engine.Color clear)
     {
+        // A frame's drawing begins here, so a world frame that draws nothing leaves the window's picture alone.
+        Raylib.BeginDrawing();
         SetClip(null);
         // Mirrored sprites arrive with their corners swapped; nothing in 2-D should be culled.
         Rlgl.DisableBackfaceCulling();

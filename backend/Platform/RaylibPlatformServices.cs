@@ -5,7 +5,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Backend;
 
 /// <summary>
-/// The desktop's services for the game: store and web pages open through xdg-open (the address
+/// The desktop's services for the game: store and web pages open through the system's xdg-open (the address
 /// passed as one argument, never through a shell), the application identifier, and quitting.
 /// </summary>
 public sealed class RaylibPlatformServices : IPlatformServices
@@ -44,6 +44,9 @@ public sealed class RaylibPlatformServices : IPlatformServices
     /// <summary>The web page address of the store, to which an application's identifier is appended; null opens store addresses as they are.</summary>
     public string? StorePageBase { get; init; }
 
+    /// <summary>Makes the opener's command for an address (null: none installed); tests give their own system.</summary>
+    public Func<string, ProcessStartInfo?> OpenerCommand { get; init; } = url => UrlOpener.Command(url);
+
     public void OpenUrl(string url)
     {
         url = AddressPolicy.DesktopForm(url, StorePageBase);
@@ -52,22 +55,19 @@ public sealed class RaylibPlatformServices : IPlatformServices
             log.Write($"Not opening \"{Printable(url)}\": {why}");
             return;
         }
+        if (OpenerCommand(url) is not { } command)
+        {
+            log.Write($"Could not open {url}: no xdg-open in {string.Join(", ", UrlOpener.Locations)}");
+            return;
+        }
         try
         {
-            start(OpenCommand(url));
+            start(command);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
             log.Write($"Could not open {url}: {e.Message}");
         }
-    }
-
-    /// <summary>The command that opens an address: xdg-open with the address as its only argument.</summary>
-    public static ProcessStartInfo OpenCommand(string url)
-    {
-        var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        psi.ArgumentList.Add(url);
-        return psi;
     }
 
     public void RequestQuit() => QuitRequested = true;

@@ -32,16 +32,18 @@ public sealed class RaylibWindowHost : IDisposable
     public static RaylibWindowHost Open(WindowSettings settings, LogSink log)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException("The game window could not be opened (no display or no OpenGL). Set DISPLAY, run under xvfb-run, or use --headless.");
         Raylib.SetWindowMinSize(WindowSettings.MinimumWidth, WindowSettings.MinimumHeight);
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh > 0 ? refresh : 60);
-        return new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
+        // The game paces itself to 60 frames a second (FramePacer); raylib must not wait on its own.
+        Raylib.SetTargetFPS(0);
+        var host = new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
+        host.Input.HasButtonEdges = MouseButtonHook.TryInstall(log);
+        return host;
     }
 
     /// <summary>Gives the world this window's drawing, input, sound, platform and captures.</summary>
@@ -61,12 +63,12 @@ public sealed class RaylibWindowHost : IDisposable
         var focus = new FocusTracker();
         var pendingResizes = new Queue<ScheduledResize>((resizes ?? []).OrderBy(r => r.AtSeconds));
         var run = Stopwatch.StartNew();
-        long frames = 0;
-        var shots = world.Screenshots as ScreenshotRequests;
+        var display = new WindowDisplay(run, world.Screenshots as ScreenshotRequests);
+        var loop = new PacedFrameLoop(world, new FramePacer(() => run.Elapsed.TotalSeconds), display);
 
         while (!world.QuitRequested)
         {
-            if (Raylib.WindowShouldClose() || signals.Requested || PlatformQuit(world) || limits.Reached(frames, run.Elapsed.TotalSeconds))
+            if (Raylib.WindowShouldClose() || signals.Requested || PlatformQuit(world) || limits.Reached(loop.WorldFrames, run.Elapsed.TotalSeconds))
                 break;
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
                 world.SetApplicationPaused(focus.Paused);
@@ -75,18 +77,31 @@ public sealed class RaylibWindowHost : IDisposable
                 var r = pendingResizes.Dequeue();
                 Raylib.SetWindowSize(r.Width, r.Height);
             }
-
-            Raylib.BeginDrawing();
-            // A frame that draws nothing still shows a defined picture.
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            world.Frame();
-            Audio.Update();
-            shots?.CaptureDue(run.Elapsed.TotalSeconds);
-            Raylib.EndDrawing();
-            frames++;
+            long before = loop.WorldFrames;
+            loop.RunOnce();
+            if (loop.WorldFrames != before) Audio.Update();
         }
         if (!world.QuitRequested) world.Quit();
-        log.Write($"Window closed after {frames} frames");
+        log.Write($"Window closed after {loop.WorldFrames} frames ({loop.DisplayedFrames} shown, {loop.CatchUpFrames} caught up)");
+    }
+
+    /// <summary>The window as the paced loop shows frames on it (the graphics began the frame's drawing).</summary>
+    private sealed class WindowDisplay(Stopwatch run, ScreenshotRequests? shots) : IFrameDisplay
+    {
+        public void Present()
+        {
+            shots?.CaptureDue(run.Elapsed.TotalSeconds);
+            Raylib.EndDrawing();
+        }
+
+        // Without a swap the window keeps showing the last finished picture.
+        public void KeepPicture() => Raylib.PollInputEvents();
+
+        public void WaitUntil(double seconds)
+        {
+            var ms = (seconds - run.Elapsed.TotalSeconds) * 1000;
+            if (ms > 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Ceiling(ms)));
+        }
     }
 
     private static bool PlatformQuit(World world) => world.Platform is RaylibPlatformServices { QuitRequested: true };

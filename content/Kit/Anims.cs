@@ -18,13 +18,13 @@ public static class Anims
         var opening = new AnimationClip("Open")
             .Scale("AnimationHolder", (0f, 0.6f), (0.2f, 1.06f), (open, 1f))
             .Alpha("", (0f, 0f), (0.16f, 1f), (open, 1f))
-            .Event(open, "MenuOpened")
+            .Event(open, nameof(Menu.MenuOpened))
             .WithLength(open);
         var shown = new AnimationClip("Shown").Scale("AnimationHolder", (0f, 1f)).Alpha("", (0f, 1f));
         var closing = new AnimationClip("Close")
             .Scale("AnimationHolder", (0f, 1f), (0.08f, 1.04f), (close, 0.7f))
             .Alpha("", (0f, 1f), (close, 0f))
-            .Event(close, "MenuClosed")
+            .Event(close, nameof(Menu.MenuClosed))
             .WithLength(close);
         _ = holder;
         var c = new AnimatorController();

@@ -27,10 +27,17 @@ public static class AssetFolder
     public static bool Exists(string relative) => File.Exists(PathOf(relative));
 
     /// <summary>The layouts live beside the assets, in content/rooms.</summary>
-    public static string RoomLayoutPath(int room)
+    public static string RoomLayoutPath(int room) => Locate($"rooms/room{room}.json");
+
+    /// <summary>
+    /// The file for a content path: in the asset folder, where the build copies everything; a room
+    /// layout read from the source tree is in content/rooms instead.
+    /// </summary>
+    public static string Locate(string relative)
     {
-        var copied = System.IO.Path.Combine(Root, "rooms", $"room{room}.json");
-        if (File.Exists(copied)) return copied;
-        return System.IO.Path.Combine(Directory.GetParent(Root)!.FullName, "rooms", $"room{room}.json");
+        var copied = PathOf(relative);
+        if (File.Exists(copied) || !relative.StartsWith("rooms/", StringComparison.Ordinal) || !relative.EndsWith(".json", StringComparison.Ordinal))
+            return copied;
+        return System.IO.Path.Combine(Directory.GetParent(Root)!.FullName, "rooms", System.IO.Path.GetFileName(relative));
     }
 }

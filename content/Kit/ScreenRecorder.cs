@@ -40,13 +40,13 @@ public sealed class ScreenRecorder : IFrameSystem
         if (scene is "Splash" or "Home" or "Map" or "Room" && settled)
             Want(scene == "Map" ? $"map-unlocked-{GameData.LastLevel}" : $"{room}-start", now, 0);
         if (MenuManager.activeMenu != "" && settled) Want($"{room}-{MenuManager.activeMenu}", now, 0.5);
-        if (AdPresenter.IsShowingFullScreen) Want(AdPresenter.ShowingRewarded ? "advert-rewarded-video" : "advert-interstitial", now, 0.8);
+        if (AdPlatform.Current.Screen.IsShowingFullScreen) Want(AdPlatform.Current.Screen.ShowingRewarded ? "advert-rewarded-video" : "advert-interstitial", now, 0.8);
         if (scene == "Home" && EngineObject.FindObjectOfType<DailyRewards>() is { } daily
             && daily.GetComponent<Animator>()?.GetCurrentAnimatorStateInfo(0).IsName("DailyRewardArrival") == true)
             Want("home-daily-reward", now, 0.9);
         if (scene == "Room" && settled)
         {
-            if (Tutorial.bTutorial && Tutorial.TutorialPhase is 1 or 4 or 6 or 9) Want($"{room}-tutorial-phase-{Tutorial.TutorialPhase}", now, 2.2);
+            if (Tutorial.bTutorial && Tutorial.TutorialPhase is TutorialPhases.CleaningDemo or TutorialPhases.WaitingForTap or TutorialPhases.DragDemo or TutorialPhases.WaitingForHint) Want($"{room}-tutorial-phase-{Tutorial.TutorialPhase}", now, 2.2);
             if (Camera.main?.GetComponent<RoomScene>() is { } rs)
             {
                 if (rs.bHintActivated) Want($"{room}-hint", now, 0.3);
@@ -57,8 +57,8 @@ public sealed class ScreenRecorder : IFrameSystem
             if (Camera.main?.GetComponent<RoomScene>()?.psController is { } ps && (ps.bPS1Active || ps.bPS2Active)) Want($"{room}-particles", now, 0.2);
         }
 
-        if (advertUp && !AdPresenter.IsShowingFullScreen) advertGoneAt = now;
-        advertUp = AdPresenter.IsShowingFullScreen;
+        if (advertUp && !AdPlatform.Current.Screen.IsShowingFullScreen) advertGoneAt = now;
+        advertUp = AdPlatform.Current.Screen.IsShowingFullScreen;
         foreach (var (name, at) in due.ToArray())
         {
             if (now < at) continue;

@@ -26,14 +26,15 @@ public static class FirstSceneData
         }
         else
         {
-            Anims.CallLater(camera, "LoadSpashScreen", 0.25f);
+            Anims.CallLater(camera, nameof(IntroLoading.LoadSpashScreen), 0.25f);
         }
         Sounds.BuildManager();
         var ads = new GameObject("AdsManager");
         ads.AddComponent<AdsManager>().Configure(AdSettings.Current);
         new GameObject("AdlarkListener").AddComponent<AdlarkListener>();
-        new GameObject("AdClock").AddComponent<AdClock>();
+        AdPlatform.Current.Attach();
         new GameObject("EscapeButtonManager").AddComponent<EscapeButtonManager>();
+        SaveNote.Build();
         ScreenRecorder.AttachIfCapturing(World.Current);
     }
 

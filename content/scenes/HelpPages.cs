@@ -27,7 +27,7 @@ public static class HelpPages
     {
         var p = PopUps.Build(popUps, "PopUpHelp", "How to play", new Vector2(1060, 760), Palette.Sky);
         MoreGames.Carousel(p.Content, new Vector2(0, 40), new Vector2(660, 420), 40f, Pages.Select(Page).ToArray());
-        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 330), camera, "btnCloseHelpClick", Palette.Coral, 100);
+        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 330), camera, nameof(HomeScene.btnCloseHelpClick), Palette.Coral, 100);
         // The credits: one line each, laid out as an evenly spaced column that fits them.
         var credits = Ui.Rect(p.Content, "Credits", new Vector2(0, -255), new Vector2(900, 100));
         foreach (var line in Credits)

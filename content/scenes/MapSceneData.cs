@@ -28,19 +28,19 @@ public static class MapSceneData
             Card(canvas.transform, i, pos, camera);
         }
 
-        var back = PopUps.IconButton(canvas.transform, "ButtonBack", "GlyphArrowLeft", new Vector2(-600, -430), camera, "btnBackClick", Palette.Coral, 120);
-        var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "GlyphSoundOn", new Vector2(470, -430), camera, "btnSoundClick", Palette.Sky, 120);
-        PopUps.IconButton(canvas.transform, "ButtonMoreGames", "GlyphMoreApps", new Vector2(610, -430), camera, "btnMoreGamesClick", Palette.Lilac, 120);
+        var back = PopUps.IconButton(canvas.transform, "ButtonBack", "GlyphArrowLeft", new Vector2(-600, -430), camera, nameof(MapScene.btnBackClick), Palette.Coral, 120);
+        var sound = PopUps.IconButton(canvas.transform, "ButtonSound", "GlyphSoundOn", new Vector2(470, -430), camera, nameof(MapScene.btnSoundClick), Palette.Sky, 120);
+        PopUps.IconButton(canvas.transform, "ButtonMoreGames", "GlyphMoreApps", new Vector2(610, -430), camera, nameof(MapScene.btnMoreGamesClick), Palette.Lilac, 120);
         ButtonLooks.Pressable(back.gameObject);
         ButtonLooks.Pressable(sound.gameObject);
 
         var popUps = PopUps.Holder(canvas);
         var sure = PopUps.Build(popUps, "PopUpAreYouSure", "Leave the map?", new Vector2(820, 560), Palette.Coral);
         Ui.Label(sure.Content, "Text", "Go back to the home screen?", 42, Palette.Ink, new Vector2(0, 60), new Vector2(740, 80));
-        PopUps.TextButton(sure.Content, "ButtonNo", "Stay", new Vector2(-170, -120), camera, "btnBackNo", Palette.Mint, 280);
-        PopUps.TextButton(sure.Content, "ButtonYes", "Home", new Vector2(170, -120), camera, "btnBackYes", Palette.Coral, 280);
-        var more = MoreGames.Build(popUps, canvas, "ClosePopUpMenu", passSelf: true);
-        PopUps.Message(popUps, canvas, "ClosePopUpMenu", passSelf: true);
+        PopUps.TextButton(sure.Content, "ButtonNo", "Stay", new Vector2(-170, -120), camera, nameof(MapScene.btnBackNo), Palette.Mint, 280);
+        PopUps.TextButton(sure.Content, "ButtonYes", "Home", new Vector2(170, -120), camera, nameof(MapScene.btnBackYes), Palette.Coral, 280);
+        var more = MoreGames.Build(popUps, canvas, nameof(MenuManager.ClosePopUpMenu), passSelf: true);
+        PopUps.Message(popUps, canvas, nameof(MenuManager.ClosePopUpMenu), passSelf: true);
         Common.BlockAll(canvas.transform);
 
         map.SoundOn = Art.Ui("GlyphSoundOn");
@@ -53,7 +53,7 @@ public static class MapSceneData
 
     private static void Card(Transform canvas, int room, Vector2 pos, GameObject camera)
     {
-        var b = Ui.Button(canvas, "ButtonPlayRoom" + room, Art.Ui("MapRoomCard"), pos, new Vector2(300, 300), camera, "btnPlayClick", room, colour: Palette.Card);
+        var b = Ui.Button(canvas, "ButtonPlayRoom" + room, Art.Ui("MapRoomCard"), pos, new Vector2(300, 300), camera, nameof(MapScene.btnPlayClick), room, colour: Palette.Card);
         b.colors = b.colors with { disabledColor = new Color(0.62f, 0.6f, 0.68f, 1f) };
         var file = $"rooms/Room{room}.png";
         var thumb = AssetFolder.Exists(file) ? Art.Sprite(file) : null;
@@ -65,8 +65,24 @@ public static class MapSceneData
         var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 30), new Vector2(120, 120),
             Art.Ui("IconLock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
         lockMark.gameObject.SetActive(false);
+        RecordBadge(b, room);
         var badge = b.gameObject.AddComponent<LockBadge>();
         badge.button = b;
         badge.lockMark = lockMark.gameObject;
+    }
+
+    /// <summary>Stars along the card's top edge and the best time on a dark tag in the picture's corner.</summary>
+    private static void RecordBadge(Button card, int room)
+    {
+        var holder = Ui.Rect(card.transform, "Record", Vector2.Zero, new Vector2(300, 300));
+        var badge = card.gameObject.AddComponent<RoomRecordBadge>();
+        badge.room = room;
+        badge.holder = holder.gameObject;
+        badge.stars = new Image[3];
+        for (int i = 0; i < 3; i++)
+            badge.stars[i] = Ui.Picture(holder, "Star" + (i + 1), Art.Ui("IconStar"), new Vector2((i - 1) * 52, i == 1 ? 136 : 128), i == 1 ? 56 : 48);
+        var tag = Ui.Image(holder, "BestTag", null, new Vector2(62, -44), new Vector2(128, 38), new Color(0.2f, 0.17f, 0.27f, 0.72f));
+        badge.txtBest = Ui.Label(tag.transform, "TextBest", "", 24, Color.white, Vector2.Zero, new Vector2(124, 36));
+        holder.gameObject.SetActive(false);
     }
 }

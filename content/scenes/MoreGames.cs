@@ -63,8 +63,8 @@ public static class MoreGames
         snap.focusedElementScale = 1f;
         snap.unfocusedElementsScale = 0.75f;
         snap.horizontalList = true;
-        var back = PopUps.IconButton(parent, "ButtonBackward", "GlyphArrowLeft", centre + new Vector2(-cell.X / 2 - 90, 0), content.gameObject, "BackwardButtonPressed", Palette.Sky, 110);
-        var forward = PopUps.IconButton(parent, "ButtonForward", "GlyphArrowRight", centre + new Vector2(cell.X / 2 + 90, 0), content.gameObject, "ForwardButtonPressed", Palette.Sky, 110);
+        var back = PopUps.IconButton(parent, "ButtonBackward", "GlyphArrowLeft", centre + new Vector2(-cell.X / 2 - 90, 0), content.gameObject, nameof(ScrollRectSnapController.BackwardButtonPressed), Palette.Sky, 110);
+        var forward = PopUps.IconButton(parent, "ButtonForward", "GlyphArrowRight", centre + new Vector2(cell.X / 2 + 90, 0), content.gameObject, nameof(ScrollRectSnapController.ForwardButtonPressed), Palette.Sky, 110);
         snap.backwardButton = back.gameObject;
         snap.forwardButton = forward.gameObject;
         return snap;

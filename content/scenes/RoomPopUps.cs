@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game;
 
 namespace TidyRooms.Content;
 
@@ -21,38 +22,40 @@ public static class RoomPopUps
     {
         var pause = PopUps.Build(popUps, "PopUpPause", "Paused", new Vector2(760, 620), Palette.Sky);
         Ui.Picture(pause.Content, "Art", Art.Ui("IconClock"), new Vector2(0, 90), 150);
-        PopUps.IconButton(pause.Content, "ButtonHome", "GlyphHome", new Vector2(-200, -120), camera, "btnHomeClick", Palette.Lilac, 130);
-        PopUps.IconButton(pause.Content, "ButtonResume", "GlyphPlay", new Vector2(0, -120), camera, "btnResumeGameClick", Palette.Mint, 170);
-        PopUps.IconButton(pause.Content, "ButtonReplay", "GlyphReplay", new Vector2(200, -120), camera, "btnReplayClick", Palette.Sun, 130);
+        PopUps.IconButton(pause.Content, "ButtonHome", "GlyphHome", new Vector2(-200, -120), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
+        PopUps.IconButton(pause.Content, "ButtonResume", "GlyphPlay", new Vector2(0, -120), camera, nameof(RoomScene.btnResumeGameClick), Palette.Mint, 170);
+        PopUps.IconButton(pause.Content, "ButtonReplay", "GlyphReplay", new Vector2(200, -120), camera, nameof(RoomScene.btnReplayClick), Palette.Sun, 130);
 
         var done = PopUps.Build(popUps, "PopUpLevelCompleted", "Room sparkling!", new Vector2(860, 700), Palette.Mint);
-        Stars(done.Content, new Vector2(0, 120));
-        Ui.Label(done.Content, "Text", "Every task done. Great tidying!", 40, Palette.Ink, new Vector2(0, -20), new Vector2(760, 80));
-        PopUps.IconButton(done.Content, "ButtonHome", "GlyphHome", new Vector2(-220, -170), camera, "btnHomeClick", Palette.Lilac, 130);
-        PopUps.IconButton(done.Content, "ButtonReplay", "GlyphReplay", new Vector2(-40, -170), camera, "btnReplayClick", Palette.Sun, 130);
-        PopUps.TextButton(done.Content, "ButtonNext", "Next room", new Vector2(210, -170), camera, "btnNextLevelClick", Palette.Coral, 300);
+        var result = done.Root.AddComponent<LevelResultView>();
+        result.stars = Stars(done.Content, new Vector2(0, 130));
+        Ui.Label(done.Content, "Text", "Every task done. Great tidying!", 40, Palette.Ink, new Vector2(0, 0), new Vector2(760, 70));
+        result.txtBest = Ui.Label(done.Content, "TextBest", "", 36, Palette.InkSoft, new Vector2(0, -62), new Vector2(760, 56));
+        PopUps.IconButton(done.Content, "ButtonHome", "GlyphHome", new Vector2(-220, -170), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
+        PopUps.IconButton(done.Content, "ButtonReplay", "GlyphReplay", new Vector2(-40, -170), camera, nameof(RoomScene.btnReplayClick), Palette.Sun, 130);
+        PopUps.TextButton(done.Content, "ButtonNext", "Next room", new Vector2(210, -170), camera, nameof(RoomScene.btnNextLevelClick), Palette.Coral, 300);
 
         var failed = PopUps.Build(popUps, "PopUpLevelFailed", "Time's up!", new Vector2(800, 640), Palette.Coral);
         Ui.Picture(failed.Content, "Art", Art.Ui("IconTimer"), new Vector2(0, 100), 170);
         Ui.Label(failed.Content, "Text", "So close! Try the room again?", 40, Palette.Ink, new Vector2(0, -40), new Vector2(720, 80));
-        PopUps.IconButton(failed.Content, "ButtonHome", "GlyphHome", new Vector2(-150, -170), camera, "btnHomeClick", Palette.Lilac, 130);
-        PopUps.TextButton(failed.Content, "ButtonReplay", "Try again", new Vector2(110, -170), camera, "btnReplayClick", Palette.Mint, 300);
+        PopUps.IconButton(failed.Content, "ButtonHome", "GlyphHome", new Vector2(-150, -170), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
+        PopUps.TextButton(failed.Content, "ButtonReplay", "Try again", new Vector2(110, -170), camera, nameof(RoomScene.btnReplayClick), Palette.Mint, 300);
 
         var offer = PopUps.Build(popUps, "PopUpWatchVideoForTime", "Need more time?", new Vector2(860, 660), Palette.Sun);
         Ui.Picture(offer.Content, "Art", Art.Ui("IconVideo"), new Vector2(0, 110), 160);
         Ui.Label(offer.Content, "Text", "Watch a short video for one more minute.", 38, Palette.Ink, new Vector2(0, -20), new Vector2(780, 80));
-        PopUps.TextButton(offer.Content, "ButtonNoThanks", "No thanks", new Vector2(-190, -170), camera, "btnTimeNoThanksClick", Palette.InkSoft, 300);
-        PopUps.TextButton(offer.Content, "ButtonWatchVideo", "+1:00", new Vector2(190, -170), camera, "btnWatchVideoTime", Palette.Mint, 300);
+        PopUps.TextButton(offer.Content, "ButtonNoThanks", "No thanks", new Vector2(-190, -170), camera, nameof(RoomScene.btnTimeNoThanksClick), Palette.InkSoft, 300);
+        PopUps.TextButton(offer.Content, "ButtonWatchVideo", "+1:00", new Vector2(190, -170), camera, nameof(RoomScene.btnWatchVideoTime), Palette.Mint, 300);
 
-        var message = PopUps.Message(popUps, camera, "btnClosePopUpVideoNotAvailable");
+        var message = PopUps.Message(popUps, camera, nameof(RoomScene.btnClosePopUpVideoNotAvailable));
 
         var win = PopUps.Build(popUps, "PopUpWIN", "Every room tidy!", new Vector2(900, 720), Palette.Sun);
         Ui.Picture(win.Content, "Art", Art.Ui("IconTrophy"), new Vector2(0, 110), 190);
         Ui.Label(win.Content, "Text", "You cleaned the whole house. Bravo!", 40, Palette.Ink, new Vector2(0, -50), new Vector2(800, 80));
-        PopUps.IconButton(win.Content, "ButtonHome", "GlyphHome", new Vector2(-130, -180), camera, "btnHomeClick", Palette.Lilac, 130);
-        PopUps.IconButton(win.Content, "ButtonReplay", "GlyphReplay", new Vector2(130, -180), camera, "btnReplayClick", Palette.Mint, 130);
+        PopUps.IconButton(win.Content, "ButtonHome", "GlyphHome", new Vector2(-130, -180), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
+        PopUps.IconButton(win.Content, "ButtonReplay", "GlyphReplay", new Vector2(130, -180), camera, nameof(RoomScene.btnReplayClick), Palette.Mint, 130);
 
-        var more = MoreGames.Build(popUps, camera, "btnCloseMoreAppsClick");
+        var more = MoreGames.Build(popUps, camera, nameof(RoomScene.btnCloseMoreAppsClick));
 
         return new RoomPopUpSet
         {
@@ -66,12 +69,15 @@ public static class RoomPopUps
         };
     }
 
-    private static void Stars(Transform parent, Vector2 centre)
+    private static Image[] Stars(Transform parent, Vector2 centre)
     {
+        var stars = new Image[3];
         for (int i = -1; i <= 1; i++)
         {
             var star = Ui.Picture(parent, "Star" + (i + 2), Art.Ui("IconStar"), centre + new Vector2(i * 150, i == 0 ? 20 : 0), i == 0 ? 150 : 120);
             star.color = Art.Ui("IconStar") is null ? Palette.Sun : Color.white;
+            stars[i + 1] = star;
         }
+        return stars;
     }
 }

@@ -73,6 +73,11 @@ public static class RoomSceneData
         ((RectTransform)hand.transform).pivot = new Vector2(0.3f, 0.85f);
         tutorial.animPointer = Anims.HandPointer(hand.gameObject);
         hand.gameObject.SetActive(false);
+        // Under the top bar, where the hand never points.
+        var caption = Ui.Image(overlay, "TutorialCaption", Art.Ui("Panel"), new Vector2(0, -225), new Vector2(820, 84), Palette.Ink, Ui.Top);
+        tutorial.captionStrip = caption.gameObject;
+        tutorial.txtCaption = Ui.Label(caption.transform, "Text", "", 40, Palette.Cream, Vector2.Zero, new Vector2(780, 84));
+        caption.gameObject.SetActive(false);
         var popUps = PopUps.Holder(canvas);
         var pops = RoomPopUps.Build(popUps, camera);
         var blockAll = Common.BlockAll(canvas.transform);
@@ -135,8 +140,11 @@ public static class RoomSceneData
         Dictionary<(int, string), GameObject> anchors)
     {
         int n = Math.Clamp(RoomScene.selectedRoom, 1, 8);
-        var lessons = TutorialLessons.For(n);
         tutorial.btnHints = bar.HintsButton;
+        // The lessons and their captions are made for the first room; other rooms carry no markers,
+        // so the tutorial waits there for room 1.
+        if (n != TutorialLessons.Room) return;
+        var lessons = TutorialLessons.For(n);
         tutorial.F1Start = slots[0].gameObject;
         tutorial.F1End = anchors.GetValueOrDefault((n, lessons.CleanAnchor));
         tutorial.F2Start = anchors.GetValueOrDefault((n, lessons.TapAnchor));

@@ -12,9 +12,9 @@ public static class SettingsPanel
         var p = PopUps.Build(popUps, "PopUpSettings", "Settings", new Vector2(760, 620), Palette.Lilac);
         var settings = p.Root.AddComponent<SoundSettings>();
         _ = settings;
-        Switch(p.Content, "Sound", "GlyphSoundOn", "SoundOnOff", new Vector2(-150, 40), p.Root, "SoundOnOff");
-        Switch(p.Content, "Music", "GlyphMusicOn", "MusicOnOff", new Vector2(150, 40), p.Root, "MusicOnOff");
-        PopUps.TextButton(p.Content, "ButtonClose", "Done", new Vector2(0, -170), canvas, "ClosePopUpMenu", Palette.Mint, 300, p.Root);
+        Switch(p.Content, "Sound", "GlyphSoundOn", "SoundOnOff", new Vector2(-150, 40), p.Root, nameof(SoundSettings.SoundOnOff));
+        Switch(p.Content, "Music", "GlyphMusicOn", "MusicOnOff", new Vector2(150, 40), p.Root, nameof(SoundSettings.MusicOnOff));
+        PopUps.TextButton(p.Content, "ButtonClose", "Done", new Vector2(0, -170), canvas, nameof(MenuManager.ClosePopUpMenu), Palette.Mint, 300, p.Root);
         return p.Root;
     }
 

@@ -43,8 +43,8 @@ public static class ShowcaseScene
         var popUps = PopUps.Holder(canvas);
         var pop = PopUps.Build(popUps, "PopUpShowcase", "Hello!", new Vector2(760, 520), Palette.Sky);
         Ui.Label(pop.Content, "Text", "An animated pop-up.", 44, Palette.Ink, new Vector2(0, 40), new Vector2(700, 80));
-        PopUps.TextButton(pop.Content, "ButtonClose", "Close", new Vector2(0, -120), canvas, "ClosePopUpMenu", Palette.Coral, 300, pop.Root);
-        var open = PopUps.TextButton(canvas.transform, "ButtonOpen", "Open pop-up", new Vector2(-360, -120), canvas, "ShowPopUpMenu", Palette.Mint, 380, pop.Root);
+        PopUps.TextButton(pop.Content, "ButtonClose", "Close", new Vector2(0, -120), canvas, nameof(MenuManager.ClosePopUpMenu), Palette.Coral, 300, pop.Root);
+        var open = PopUps.TextButton(canvas.transform, "ButtonOpen", "Open pop-up", new Vector2(-360, -120), canvas, nameof(MenuManager.ShowPopUpMenu), Palette.Mint, 380, pop.Root);
         open.transform.SetSiblingIndex(popUps.GetSiblingIndex());
         Common.BlockAll(canvas.transform);
         _ = menu;

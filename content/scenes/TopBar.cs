@@ -39,12 +39,12 @@ public static class TopBar
         var all = Ui.Label(counter.transform, "TxtAllTasks", "0", 50, Palette.Ink, new Vector2(120, 2), new Vector2(90, 80), TextAnchor.MiddleLeft);
         var counterAnim = Anims.TaskCounter(counter.gameObject);
 
-        var hints = Ui.Button(bar, "HintsButton", Art.Ui("HintButton"), new Vector2(280, 0), new Vector2(112, 112), camera, "ShowHint");
+        var hints = Ui.Button(bar, "HintsButton", Art.Ui("HintButton"), new Vector2(280, 0), new Vector2(112, 112), camera, nameof(RoomScene.ShowHint));
         var badge = Ui.Image(hints.transform, "HintsBadge", Art.Ui("HintsLeft3"), new Vector2(40, 40), new Vector2(50, 50));
         var hintsText = Ui.Label(badge.transform, "TxtHintsLeft", "3", 30, Color.white, Vector2.Zero, new Vector2(50, 50));
         hintsText.enabled = Art.Ui("HintsLeft3") is null;
 
-        var pause = Ui.Styled(bar, "ButtonPause", true, Palette.Sky, new Vector2(420, 0), new Vector2(108, 108), camera, "btnPauseClick");
+        var pause = Ui.Styled(bar, "ButtonPause", true, Palette.Sky, new Vector2(420, 0), new Vector2(108, 108), camera, nameof(RoomScene.btnPauseClick));
         Ui.Icon(pause, Art.Ui("GlyphPause"), 66);
 
         // The option menu slides down out from under its button; its mask keeps it tidy while hidden.
@@ -52,13 +52,13 @@ public static class TopBar
         menuHolder.gameObject.AddComponent<RectMask2D>();
         var optionMenu = Ui.Rect(menuHolder, "OptionMenu", new Vector2(0, 260), new Vector2(130, 240));
         var panel = Ui.Image(optionMenu, "Panel", Art.Ui("Panel"), Vector2.Zero, new Vector2(130, 240), Palette.BarBack);
-        var sound = Ui.Styled(panel.transform, "ButtonSound", true, Palette.Mint, new Vector2(0, 56), new Vector2(100, 100), camera, "btnSoundClick");
+        var sound = Ui.Styled(panel.transform, "ButtonSound", true, Palette.Mint, new Vector2(0, 56), new Vector2(100, 100), camera, nameof(RoomScene.btnSoundClick));
         var soundIcon = Ui.Icon(sound, Art.Ui("GlyphSoundOn"), 62);
-        var more = Ui.Styled(panel.transform, "ButtonMoreApps", true, Palette.Lilac, new Vector2(0, -56), new Vector2(100, 100), camera, "btnMoreAppsClick");
+        var more = Ui.Styled(panel.transform, "ButtonMoreApps", true, Palette.Lilac, new Vector2(0, -56), new Vector2(100, 100), camera, nameof(RoomScene.btnMoreAppsClick));
         Ui.Icon(more, Art.Ui("GlyphMoreApps"), 62);
         var optionAnim = Anims.OptionMenu(optionMenu.gameObject);
 
-        var menuButton = Ui.Styled(bar, "ButtonMenu", true, Palette.Coral, new Vector2(560, 0), new Vector2(108, 108), camera, "btnMenuClick");
+        var menuButton = Ui.Styled(bar, "ButtonMenu", true, Palette.Coral, new Vector2(560, 0), new Vector2(108, 108), camera, nameof(RoomScene.btnMenuClick));
         var menuBg = Ui.Icon(menuButton, Art.Ui("GlyphMenu"), 66, "BtnMenuBG");
 
         return new TopBarParts

@@ -5,6 +5,9 @@ namespace TidyRooms.Content;
 /// <summary>Which items of a room the tutorial's lessons use: a cobweb to dust, an item to tap, one to drag.</summary>
 public sealed record TutorialLessons(string CleanAnchor, string TapAnchor, string DragAnchor, string DragEndAnchor)
 {
+    /// <summary>The one room whose scene carries the tutorial's markers.</summary>
+    public const int Room = 1;
+
     /// <summary>The room's first items that suit each lesson; single start places first, so the hand points at the item.</summary>
     public static TutorialLessons For(int room)
     {

@@ -30,5 +30,6 @@ public static class Program
         ["ui"] = Ui.UiCommand.Run,
         ["rooms"] = Rooms.RoomsCommand.Run,
         ["rooms-check"] = Rooms.RoomsCheckCommand.Run,
+        ["manifest"] = Manifest.ManifestCommand.Run,
     };
 }

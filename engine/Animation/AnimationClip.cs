@@ -18,12 +18,20 @@ public sealed partial class AnimationClip : EngineObject
     /// <summary>Seconds; by default the time of the last key or event.</summary>
     public float length
     {
-        get => explicitLength ?? Math.Max(curves.Count == 0 ? 0 : curves.Max(c => c.curve.EndTime), events.Count == 0 ? 0 : events[^1].time);
+        get => explicitLength ?? Math.Max(LastKeyTime(), events.Count == 0 ? 0 : events[^1].time);
         set
         {
             if (!(value >= 0) || !float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), $"Clip \"{name}\": length must be zero or more");
             explicitLength = value;
         }
+    }
+
+    // A plain loop: animators read the length every frame.
+    private float LastKeyTime()
+    {
+        float last = 0;
+        foreach (var c in curves) last = Math.Max(last, c.curve.EndTime);
+        return last;
     }
 
     /// <summary>Looping clips start over at their end; others hold their last pose.</summary>

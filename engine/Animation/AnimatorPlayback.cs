@@ -84,33 +84,46 @@ internal sealed class AnimatorPlayback
 
     private void Take(AnimatorStateTransition t)
     {
-        foreach (var c in t.conditions)
+        var conditions = t.conditions;
+        for (int k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             int i = Controller.IndexOfParameter(c.parameter);
             if (i >= 0 && Controller.parameters[i].type == AnimatorControllerParameterType.Trigger) values[i].Bool = false;
         }
         Enter(t.destinationState, 0);
     }
 
-    private IEnumerable<AnimatorStateTransition> Candidates(AnimatorState state)
-    {
-        foreach (var t in Controller.anyStateTransitions)
-            if (t.IsUsable && (t.canTransitionToSelf || !ReferenceEquals(t.destinationState, state))) yield return t;
-        foreach (var t in state.transitions)
-            if (t.IsUsable) yield return t;
-    }
+    // Transitions from any state come first, then the state's own. Plain loops: this runs for every animator every frame.
+    private static bool IsCandidate(AnimatorStateTransition t, AnimatorState state, bool fromAnyState) =>
+        t.IsUsable && (!fromAnyState || t.canTransitionToSelf || !ReferenceEquals(t.destinationState, state));
 
     private AnimatorStateTransition? FirstReadyByConditions()
     {
-        foreach (var t in Candidates(State!))
-            if (!t.hasExitTime && ConditionsHold(t)) return t;
+        var state = State!;
+        var any = Controller.anyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+            if (IsCandidate(any[i], state, true) && !any[i].hasExitTime && ConditionsHold(any[i])) return any[i];
+        var own = state.transitions;
+        for (int i = 0; i < own.Count; i++)
+            if (IsCandidate(own[i], state, false) && !own[i].hasExitTime && ConditionsHold(own[i])) return own[i];
         return null;
     }
 
     private AnimatorStateTransition? FirstExit(AnimatorState state, double from, double to, bool inclusive, out double at)
     {
-        foreach (var t in Candidates(state))
-            if (t.hasExitTime && ConditionsHold(t) && ExitReached(state, t.exitTime, from, to, inclusive, out at)) return t;
+        var any = Controller.anyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
+        {
+            var t = any[i];
+            if (IsCandidate(t, state, true) && t.hasExitTime && ConditionsHold(t) && ExitReached(state, t.exitTime, from, to, inclusive, out at)) return t;
+        }
+        var own = state.transitions;
+        for (int i = 0; i < own.Count; i++)
+        {
+            var t = own[i];
+            if (IsCandidate(t, state, false) && t.hasExitTime && ConditionsHold(t) && ExitReached(state, t.exitTime, from, to, inclusive, out at)) return t;
+        }
         at = 0;
         return null;
     }
@@ -138,8 +151,10 @@ internal sealed class AnimatorPlayback
 
     private bool ConditionsHold(AnimatorStateTransition t)
     {
-        foreach (var c in t.conditions)
+        var conditions = t.conditions;
+        for (int k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             int i = Controller.IndexOfParameter(c.parameter);
             if (i < 0 || i >= values.Length) return false;
             var v = values[i];
@@ -173,15 +188,17 @@ internal sealed class AnimatorPlayback
         if (len <= 0 || !clip.loop)
         {
             double a = Math.Min(from, len), b = Math.Min(end, len);
-            foreach (var e in clip.Events)
-                if (Passed(e.time, a, b, inclusive) && !Fire(e, gen)) return;
+            var events = clip.Events;
+            for (int i = 0; i < events.Count; i++)
+                if (Passed(events[i].time, a, b, inclusive) && !Fire(events[i], gen)) return;
             return;
         }
         long first = (long)Math.Floor(from / len), last = (long)Math.Floor(end / len);
         first = Math.Max(first, last - MaxLoopsPerFrame);
+        var all = clip.Events;
         for (long k = first; k <= last; k++)
-            foreach (var e in clip.Events)
-                if (Passed(k * len + e.time, from, end, inclusive) && !Fire(e, gen)) return;
+            for (int i = 0; i < all.Count; i++)
+                if (Passed(k * len + all[i].time, from, end, inclusive) && !Fire(all[i], gen)) return;
     }
 
     private static bool Passed(double t, double from, double to, bool inclusive) =>

@@ -21,7 +21,11 @@ public sealed class AnimatorSystem : IFrameSystem
         pass.Clear();
         pass.AddRange(animators);
         foreach (var a in pass)
-            if (a.isActiveAndEnabled) world.Guard(() => a.Tick(world.Clock), a);
+            {
+            if (!a.isActiveAndEnabled) continue;
+            try { a.Tick(world.Clock); }
+            catch (Exception e) when (world.Swallow(e, a)) { }
+        }
         pass.Clear();
     }
 }

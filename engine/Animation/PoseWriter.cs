@@ -5,8 +5,10 @@ internal static class PoseWriter
 {
     public static void Apply(Animator animator, AnimationClip clip, float time)
     {
-        foreach (var binding in clip.Curves)
+        var curves = clip.Curves;
+        for (int i = 0; i < curves.Count; i++)
         {
+            var binding = curves[i];
             var target = animator.ResolveTarget(binding.path);
             if (target is null) continue;
             Write(target, binding, binding.curve.Evaluate(time));
@@ -24,10 +26,10 @@ internal static class PoseWriter
             case AnimatedProperty.ScaleX: { var s = target.localScale; s.X = v; target.localScale = s; break; }
             case AnimatedProperty.ScaleY: { var s = target.localScale; s.Y = v; target.localScale = s; break; }
             case AnimatedProperty.ScaleZ: { var s = target.localScale; s.Z = v; target.localScale = s; break; }
-            case AnimatedProperty.ColorR: Tint(target, binding, c => c with { r = v }); break;
-            case AnimatedProperty.ColorG: Tint(target, binding, c => c with { g = v }); break;
-            case AnimatedProperty.ColorB: Tint(target, binding, c => c with { b = v }); break;
-            case AnimatedProperty.ColorA: Tint(target, binding, c => c with { a = v }); break;
+            case AnimatedProperty.ColorR: Tint(target, binding, 'r', v); break;
+            case AnimatedProperty.ColorG: Tint(target, binding, 'g', v); break;
+            case AnimatedProperty.ColorB: Tint(target, binding, 'b', v); break;
+            case AnimatedProperty.ColorA: Tint(target, binding, 'a', v); break;
             case AnimatedProperty.Alpha:
                 if (Find<IFadable>(target, binding.componentType) is { } fadable) fadable.alpha = v;
                 break;
@@ -38,9 +40,17 @@ internal static class PoseWriter
         }
     }
 
-    private static void Tint(Transform target, AnimationCurveBinding binding, Func<Color, Color> change)
+    private static void Tint(Transform target, AnimationCurveBinding binding, char channel, float v)
     {
-        if (Find<ITintable>(target, binding.componentType) is { } tintable) tintable.color = change(tintable.color);
+        if (Find<ITintable>(target, binding.componentType) is not { } tintable) return;
+        var c = tintable.color;
+        tintable.color = channel switch
+        {
+            'r' => c with { r = v },
+            'g' => c with { g = v },
+            'b' => c with { b = v },
+            _ => c with { a = v },
+        };
     }
 
     private static T? Find<T>(Transform target, Type? componentType) where T : class =>

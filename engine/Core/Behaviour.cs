@@ -42,18 +42,19 @@ public abstract class Behaviour : Component
     /// <summary>After a new scene has been loaded; only objects that survive loads receive it.</summary>
     protected virtual void OnSceneLoaded(Scene scene) { }
 
-    internal void CallAwake() => Guard(Awake);
-    internal void CallOnEnable() => Guard(OnEnable);
-    internal void CallOnDisable() => Guard(OnDisable);
-    internal void CallStart() => Guard(Start);
-    internal void CallUpdate() => Guard(Update);
-    internal void CallLateUpdate() => Guard(LateUpdate);
-    internal void CallOnDestroy() => Guard(OnDestroy);
-    internal void CallApplicationPause(bool p) => Guard(() => OnApplicationPause(p));
-    internal void CallApplicationQuit() => Guard(OnApplicationQuit);
-    internal void CallSceneLoaded(Scene s) => Guard(() => OnSceneLoaded(s));
+    internal void CallAwake() { try { Awake(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallOnEnable() { try { OnEnable(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallOnDisable() { try { OnDisable(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallStart() { try { Start(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallUpdate() { try { Update(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallLateUpdate() { try { LateUpdate(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallOnDestroy() { try { OnDestroy(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallApplicationPause(bool p) { try { OnApplicationPause(p); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallApplicationQuit() { try { OnApplicationQuit(); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallSceneLoaded(Scene s) { try { OnSceneLoaded(s); } catch (Exception e) when (Swallow(e)) { } }
 
-    private void Guard(Action a) => gameObject.World.Guard(a, this);
+    // An exception in a behaviour's moment is logged and the frame goes on (tests let it through).
+    private bool Swallow(Exception e) => gameObject.World.Swallow(e, this);
 
     // ---- timed routines ----
 

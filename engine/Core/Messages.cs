@@ -48,13 +48,35 @@ public static class Messages
         return (IEnumerator?)Call(b, method, argument ?? NoArgument);
     }
 
-    /// <summary>Calls a no-argument operation by name; used by scheduled calls.</summary>
+    /// <summary>Calls a no-argument operation by name; used by scheduled calls (a repeating one may run every frame).</summary>
     internal static bool InvokeByName(Behaviour b, string name)
     {
-        var method = Pick(b.GetType(), name, NoArgument);
-        if (method is null) return false;
-        Call(b, method, NoArgument);
+        var pick = NoArgumentPicks.GetOrAdd((b.GetType(), name), PickWithoutArgument);
+        if (pick.Method is null) return false;
+        if (pick.Invoker is null)
+        {
+            Call(b, pick.Method, NoArgument);
+            return true;
+        }
+        try
+        {
+            pick.Invoker.Invoke(b);
+        }
+        catch (TargetInvocationException e) when (e.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            throw;
+        }
         return true;
+    }
+
+    // The pick for a call without an argument, with an invoker that needs no argument array when it takes none.
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, MethodInvoker? Invoker)> NoArgumentPicks = new();
+
+    private static (MethodInfo?, MethodInvoker?) PickWithoutArgument((Type Type, string Name) key)
+    {
+        var method = Pick(key.Type, key.Name, NoArgument);
+        return (method, method is not null && method.GetParameters().Length == 0 ? MethodInvoker.Create(method) : null);
     }
 
     private static MethodInfo[] Lookup(Type type, string name) => Cache.GetOrAdd((type, name), key =>

@@ -21,6 +21,10 @@ public interface IFrameSystem
 public sealed partial class World
 {
     private readonly List<IFrameSystem> systems = new();
+    // Kept between frames so that a steady frame allocates nothing; a frame never runs inside another.
+    private readonly List<IFrameSystem> systemPass = new();
+    private readonly List<Behaviour> behaviourPass = new();
+    private bool holdDraw;
 
     public IReadOnlyList<IFrameSystem> Systems => systems;
 
@@ -30,9 +34,17 @@ public sealed partial class World
     /// </summary>
     public IFrameOverlay? Overlay { get; set; }
 
+    /// <summary>Whether the last frame drew a picture; a window host shows it only then and otherwise keeps the one before.</summary>
+    public bool LastFrameDrawn { get; private set; }
+
     public void AddSystem(IFrameSystem system) => systems.Add(system);
 
-    public T? GetSystem<T>() where T : class, IFrameSystem => systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems)
+            if (s is T t) return t;
+        return null;
+    }
 
     /// <summary>
     /// One frame, always in this order: clock → input → pointer events → Start → Update →
@@ -40,32 +52,60 @@ public sealed partial class World
     /// particles, layout → draw → routines waiting for the end of the frame → destruction →
     /// a requested scene switch → preference flush when due.
     /// </summary>
-    public void Frame()
+    public void Frame() => RunFrame(pollInput: true, draw: true);
+
+    /// <summary>
+    /// A frame that lets a slow machine catch up with the wall clock: the same step of game time
+    /// as <see cref="Frame"/>, but nothing is drawn and input is not polled. Input edges (presses,
+    /// releases, key taps) are taken only by the poll of a full frame, once per displayed frame,
+    /// so a catch-up frame sees the held state of the last poll and never delivers an edge again.
+    /// </summary>
+    public void CatchUpFrame() => RunFrame(pollInput: false, draw: false);
+
+    private void RunFrame(bool pollInput, bool draw)
     {
         current = this;
         var overlay = Overlay;
         Clock.GameTimeFrozen = overlay is not null;
         Clock.Advance();
-        Input.BeginFrame(InputSource?.Poll(), Screen);
+        // The one place input is read; null means "no new input": held state stays, edges are cleared.
+        Input.BeginFrame(pollInput ? InputSource?.Poll() : null, Screen);
         if (overlay is null) RunGameFrame();
-        else Guard(() => overlay.RunFrame(this), null);
-        RunSystems(FramePhase.Draw);
+        else
+        {
+            try { overlay.RunFrame(this); }
+            catch (Exception e) when (Swallow(e, null)) { }
+        }
+        // The first frame of a new scene runs its set-up only; its first picture is the next frame's,
+        // so no frame ever shows a scene whose Start has not run.
+        bool drawNow = draw && !holdDraw;
+        holdDraw = false;
+        if (drawNow) RunSystems(FramePhase.Draw);
+        LastFrameDrawn = drawNow && Graphics is not null;
         if (overlay is null) Routines.RunEndOfFrame();
         ProcessDestroyQueue();
         Scenes.ProcessRequests();
         Prefs.FlushIfDue(Clock.UnscaledTimeExact);
     }
 
+    /// <summary>Called when a scene has been switched in: the next frame sets it up without drawing it.</summary>
+    internal void HoldDrawForSetUp() => holdDraw = true;
+
     private void RunGameFrame()
     {
         RunSystems(FramePhase.Events);
         RunStarts();
-        foreach (var b in BehaviourSnapshot())
+        behaviourPass.Clear();
+        behaviourPass.AddRange(behaviours);
+        foreach (var b in behaviourPass)
             if (b.Started && b.isActiveAndEnabled) b.CallUpdate();
         Routines.RunFrameWaits();
         Invokes.Run();
-        foreach (var b in BehaviourSnapshot())
+        behaviourPass.Clear();
+        behaviourPass.AddRange(behaviours);
+        foreach (var b in behaviourPass)
             if (b.Started && b.isActiveAndEnabled) b.CallLateUpdate();
+        behaviourPass.Clear();
         RunSystems(FramePhase.Animate);
     }
 
@@ -87,8 +127,15 @@ public sealed partial class World
 
     private void RunSystems(FramePhase phase)
     {
-        foreach (var s in systems.ToArray())
-            if (s.Phase == phase) Guard(() => s.Run(this), null);
+        systemPass.Clear();
+        systemPass.AddRange(systems);
+        foreach (var s in systemPass)
+        {
+            if (s.Phase != phase) continue;
+            try { s.Run(this); }
+            catch (Exception e) when (Swallow(e, null)) { }
+        }
+        systemPass.Clear();
     }
 
     /// <summary>The application lost or regained the foreground (window minimised or focus lost).</summary>

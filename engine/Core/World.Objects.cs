@@ -15,6 +15,39 @@ public sealed partial class World
     /// <summary>All root objects: the loaded scene's, then those that survive loads.</summary>
     public IEnumerable<GameObject> Roots => activeScene.RootList.Concat(persistentScene.RootList);
 
+    /// <summary>The two root lists behind <see cref="Roots"/>, for loops that must not allocate.</summary>
+    internal List<GameObject> SceneRoots => activeScene.RootList;
+    internal List<GameObject> PersistentRoots => persistentScene.RootList;
+
+    private readonly List<GameObject> rootPass = new();
+    private bool visitingRoots;
+
+    /// <summary>
+    /// Calls the visitor on every root (the loaded scene's, then those that survive loads), from a
+    /// snapshot so it may create or destroy objects; without allocating, for the frame systems.
+    /// </summary>
+    internal void VisitRoots<TState>(TState state, Action<TState, GameObject> visit)
+    {
+        if (visitingRoots)
+        {
+            foreach (var root in Roots.ToArray()) visit(state, root);
+            return;
+        }
+        visitingRoots = true;
+        try
+        {
+            rootPass.Clear();
+            rootPass.AddRange(activeScene.RootList);
+            rootPass.AddRange(persistentScene.RootList);
+            foreach (var root in rootPass) visit(state, root);
+        }
+        finally
+        {
+            rootPass.Clear();
+            visitingRoots = false;
+        }
+    }
+
     /// <summary>Every live object of the loaded scenes in hierarchy order (depth first).</summary>
     public IEnumerable<GameObject> AllObjects()
     {

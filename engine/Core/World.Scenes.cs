@@ -33,6 +33,7 @@ public sealed partial class World
         FlushDeferredAwake();
         foreach (var b in BehaviourSnapshot())
             if (IsPersistent(b.gameObject) && b.Awoken && !b.IsDestroyed) b.CallSceneLoaded(next);
+        HoldDrawForSetUp();
         return null;
     }
 

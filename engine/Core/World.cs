@@ -69,19 +69,21 @@ public sealed partial class World : IDisposable
         {
             action();
         }
-        catch (Exception e) when (!Options.RethrowBehaviourExceptions)
+        catch (Exception e) when (Swallow(e, context))
         {
-            Log.Write($"{e.GetType().Name} in {context?.GetType().Name ?? "engine"} on \"{SafeName(context)}\": {e.Message}\n{e.StackTrace}");
         }
     }
 
-    internal T GuardResult<T>(Func<T> func, Component? context)
+    /// <summary>
+    /// The exception filter around engine and behaviour calls: logs the failure and says to go on,
+    /// or (in tests) says to let it through. A filter costs nothing until something throws, unlike a
+    /// delegate per call.
+    /// </summary>
+    internal bool Swallow(Exception e, Component? context)
     {
-        T result = default!;
-        bool ok = false;
-        Guard(() => { result = func(); ok = true; }, context);
-        if (!ok) throw new RoutineFailedException();
-        return result;
+        if (Options.RethrowBehaviourExceptions) return false;
+        Log.Write($"{e.GetType().Name} in {context?.GetType().Name ?? "engine"} on \"{SafeName(context)}\": {e.Message}\n{e.StackTrace}");
+        return true;
     }
 
     private static string SafeName(Component? c)
@@ -96,5 +98,3 @@ public sealed partial class World : IDisposable
     }
 }
 
-/// <summary>Thrown inside the routine scheduler when a routine's step failed and was logged.</summary>
-internal sealed class RoutineFailedException : Exception;

@@ -21,7 +21,11 @@ public sealed class ParticleSimulationSystem : IFrameSystem
         pass.AddRange(systems);
         var clock = world.Clock;
         foreach (var s in pass)
-            if (s.isActiveAndEnabled) world.Guard(() => s.Step(s.useUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime), s);
+            {
+            if (!s.isActiveAndEnabled) continue;
+            try { s.Step(s.useUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime); }
+            catch (Exception e) when (world.Swallow(e, s)) { }
+        }
         pass.Clear();
     }
 }

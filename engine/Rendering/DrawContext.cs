@@ -60,6 +60,12 @@ public sealed class DrawContext(IGraphics graphics, Camera camera, ScreenState s
         Graphics.SetClip(clips.Count > 0 ? clips.Peek() : null);
     }
 
+    internal void ClearClips()
+    {
+        clips.Clear();
+        Graphics.SetClip(null);
+    }
+
     /// <summary>The clip in force, if any (draw sources can skip what lies outside).</summary>
     public RectF? CurrentClip => clips.Count > 0 ? clips.Peek() : null;
 }

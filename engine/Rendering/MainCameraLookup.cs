@@ -8,7 +8,9 @@ internal static class MainCameraLookup
 {
     public static Camera? Find(World world)
     {
-        foreach (var root in world.Roots)
+        foreach (var root in world.SceneRoots)
+            if (Search(root) is { } found) return found;
+        foreach (var root in world.PersistentRoots)
             if (Search(root) is { } found) return found;
         return null;
     }

@@ -6,6 +6,9 @@ namespace TidyRooms.Engine;
 /// </summary>
 public sealed class RenderSystem : IFrameSystem
 {
+    private readonly DrawQueue queue = new();
+    private DrawContext? context;
+
     public FramePhase Phase => FramePhase.Draw;
 
     /// <summary>How many renderers the last frame drew.</summary>
@@ -19,17 +22,20 @@ public sealed class RenderSystem : IFrameSystem
         try
         {
             if (camera is null) { LastDrawCount = 0; return; }
-            var queue = DrawQueue.Collect(world);
-            var context = new DrawContext(graphics, camera, world.Screen);
-            foreach (var renderer in queue)
+            queue.Collect(world);
+            if (context is null || !ReferenceEquals(context.Graphics, graphics) || !ReferenceEquals(context.Camera, camera) || !ReferenceEquals(context.Screen, world.Screen))
+                context = new DrawContext(graphics, camera, world.Screen);
+            for (int i = 0; i < queue.Count; i++)
             {
-                world.Guard(() => renderer.Draw(context), renderer);
+                var renderer = queue[i];
+                try { renderer.Draw(context); }
+                catch (Exception e) when (world.Swallow(e, renderer)) { }
                 if (context.CurrentClip is null) continue;
                 // A draw that failed halfway must not leave its clip on the renderers after it.
-                graphics.SetClip(null);
-                context = new DrawContext(graphics, camera, world.Screen);
+                context.ClearClips();
             }
             LastDrawCount = queue.Count;
+            queue.Clear();
         }
         finally
         {

@@ -13,6 +13,8 @@ internal sealed class InvokeScheduler(World world)
     }
 
     private readonly List<Entry> entries = new();
+    private readonly List<Entry> pass = new();
+    private static readonly Predicate<Entry> IsCancelled = e => e.Cancelled;
 
     public void Schedule(Behaviour owner, string method, float delay, float rate) =>
         entries.Add(new Entry { Owner = owner, Method = method, Due = world.Clock.TimeExact + Math.Max(0, delay), Rate = rate });
@@ -21,7 +23,7 @@ internal sealed class InvokeScheduler(World world)
     {
         foreach (var e in entries)
             if (ReferenceEquals(e.Owner, owner) && (method is null || e.Method == method)) e.Cancelled = true;
-        entries.RemoveAll(e => e.Cancelled);
+        entries.RemoveAll(IsCancelled);
     }
 
     public bool IsScheduled(Behaviour owner, string method) =>
@@ -30,20 +32,27 @@ internal sealed class InvokeScheduler(World world)
     /// <summary>Calls every entry that is due, each at most once this frame.</summary>
     public void Run()
     {
+        if (entries.Count == 0) return;
         var now = world.Clock.TimeExact;
-        foreach (var e in entries.ToArray())
+        pass.Clear();
+        pass.AddRange(entries);
+        foreach (var e in pass)
         {
             if (e.Cancelled) continue;
             if (e.Owner.IsDestroyed) { e.Cancelled = true; continue; }
             if (now < e.Due) continue;
             if (e.Rate > 0) e.Due += e.Rate;
             else e.Cancelled = true;
-            world.Guard(() =>
+            try
             {
                 if (!Messages.InvokeByName(e.Owner, e.Method))
                     world.Log.Write($"Trying to Invoke method: {e.Owner.GetType().Name}.{e.Method} couldn't be called.");
-            }, e.Owner);
+            }
+            catch (Exception ex) when (world.Swallow(ex, e.Owner))
+            {
+            }
         }
-        entries.RemoveAll(e => e.Cancelled);
+        pass.Clear();
+        entries.RemoveAll(IsCancelled);
     }
 }

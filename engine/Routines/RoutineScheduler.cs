@@ -6,6 +6,8 @@ namespace TidyRooms.Engine;
 internal sealed class RoutineScheduler(World world)
 {
     private readonly List<Coroutine> running = new();
+    // Kept between frames: a routine's step may start or stop others while the pass runs.
+    private readonly List<Coroutine> pass = new();
 
     public int Count => running.Count;
 
@@ -54,12 +56,15 @@ internal sealed class RoutineScheduler(World world)
 
     private void Resume(bool endOfFrame)
     {
-        foreach (var c in running.ToArray())
+        pass.Clear();
+        pass.AddRange(running);
+        foreach (var c in pass)
         {
             if (c.IsDone) continue;
             if (c.Owner.IsDestroyed) { Stop(c); continue; }
             if (IsReady(c, endOfFrame)) Advance(c);
         }
+        pass.Clear();
     }
 
     private bool IsReady(Coroutine c, bool endOfFrame)
@@ -89,9 +94,9 @@ internal sealed class RoutineScheduler(World world)
             bool more;
             try
             {
-                more = world.GuardResult(top.MoveNext, c.Owner);
+                more = top.MoveNext();
             }
-            catch (RoutineFailedException)
+            catch (Exception e) when (world.Swallow(e, c.Owner))
             {
                 Stop(c);
                 return;

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace TidyRooms.Engine;
 
 /// <summary>Where a frame's unscaled duration comes from.</summary>
@@ -14,21 +12,6 @@ public sealed class FixedStepTimeSource(double step = 1.0 / 60.0) : IFrameTimeSo
 {
     public double Step { get; set; } = step;
     public double NextFrameSeconds() => Step;
-}
-
-/// <summary>Wall-clock frames, with long hitches clamped so game logic never jumps far.</summary>
-public sealed class RealTimeSource(double maxStep = 0.1) : IFrameTimeSource
-{
-    private readonly Stopwatch watch = Stopwatch.StartNew();
-    private double last;
-
-    public double NextFrameSeconds()
-    {
-        var now = watch.Elapsed.TotalSeconds;
-        var dt = last == 0 ? 1.0 / 60.0 : now - last;
-        last = now;
-        return Math.Min(dt, maxStep);
-    }
 }
 
 /// <summary>The world's clock: scaled game time, unscaled time and the frame counter.</summary>

@@ -106,10 +106,10 @@ public sealed class Image : Graphic
         b *= fit;
         var src = s.rect;
         // Local x/y edges of the nine pieces, and the matching source columns/rows (texture rows run top to bottom).
-        float[] xs = [area.xMin, area.xMin + b.X, area.xMax - b.Z, area.xMax];
-        float[] ys = [area.yMin, area.yMin + b.Y, area.yMax - b.W, area.yMax];
-        float[] us = [src.X, src.X + s.border.X, src.XMax - s.border.Z, src.XMax];
-        float[] vs = [src.YMax, src.YMax - s.border.Y, src.Y + s.border.W, src.Y];
+        Span<float> xs = [area.xMin, area.xMin + b.X, area.xMax - b.Z, area.xMax];
+        Span<float> ys = [area.yMin, area.yMin + b.Y, area.yMax - b.W, area.yMax];
+        Span<float> us = [src.X, src.X + s.border.X, src.XMax - s.border.Z, src.XMax];
+        Span<float> vs = [src.YMax, src.YMax - s.border.Y, src.Y + s.border.W, src.Y];
         var m = rt.localToWorldMatrix;
         for (int row = 0; row < 3; row++)
         for (int col = 0; col < 3; col++)

@@ -6,30 +6,41 @@ namespace TidyRooms.Engine;
 /// </summary>
 public sealed class LayoutSystem : IFrameSystem
 {
+    // Kept between frames so that a steady frame allocates nothing.
+    private readonly List<Canvas> canvases = new();
+    private readonly List<GridLayoutGroup> grids = new();
+
     public FramePhase Phase => FramePhase.Animate;
 
     public void Run(World world)
     {
-        var canvases = new List<Canvas>();
-        var grids = new List<GridLayoutGroup>();
-        foreach (var root in world.Roots.ToArray()) Visit(root);
+        canvases.Clear();
+        grids.Clear();
+        world.VisitRoots(this, static (self, root) => self.Visit(root));
         if (canvases.Count > 0)
         {
             var camera = MainCameraLookup.Find(world);
             foreach (var c in canvases) c.Refit(camera);
         }
-        foreach (var g in grids) world.Guard(g.SetLayout, g);
-
-        void Visit(GameObject go)
+        foreach (var g in grids)
         {
-            if (!go.activeSelf || go.IsDestroyed) return;
-            var components = go.Components;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Canvas canvas && canvas.enabled) canvases.Add(canvas);
-                else if (components[i] is GridLayoutGroup grid && grid.enabled) grids.Add(grid);
-            }
-            foreach (var child in go.transform.Children) Visit(child.gameObject);
+            try { g.SetLayout(); }
+            catch (Exception e) when (world.Swallow(e, g)) { }
         }
+        canvases.Clear();
+        grids.Clear();
+    }
+
+    private void Visit(GameObject go)
+    {
+        if (!go.activeSelf || go.IsDestroyed) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas canvas && canvas.enabled) canvases.Add(canvas);
+            else if (components[i] is GridLayoutGroup grid && grid.enabled) grids.Add(grid);
+        }
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) Visit(children[i].gameObject);
     }
 }

@@ -7,11 +7,14 @@ public abstract class ClipRect : Behaviour
 {
     public RectTransform? rectTransform => transform as RectTransform;
 
+    // Drawing asks for the rectangle every frame; one buffer per thread that draws.
+    [ThreadStatic] private static Vector3[]? cornerBuffer;
+
     /// <summary>The rectangle on screen, in drawing pixels (origin top-left).</summary>
     internal RectF ScreenRect(DrawContext context)
     {
         if (rectTransform is not { } rt) return default;
-        var corners = new Vector3[4];
+        var corners = cornerBuffer ??= new Vector3[4];
         rt.GetWorldCorners(corners);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         foreach (var c in corners)

@@ -21,13 +21,28 @@ public static class TextLayout
     public static List<TextLine> Lines(string text, Font? font, float size, float? wrapWidth, TextMeasurer measure)
     {
         var lines = new List<TextLine>();
-        if (string.IsNullOrEmpty(text)) return lines;
+        Lines(text, font, size, wrapWidth, measure, lines);
+        return lines;
+    }
+
+    /// <summary>Adds the lines to a list the caller keeps; a single line that fits makes no new string.</summary>
+    public static void Lines(string text, Font? font, float size, float? wrapWidth, TextMeasurer measure, List<TextLine> lines)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        if (text.AsSpan().IndexOfAny('\r', '\n') < 0)
+        {
+            var whole = Measured(text);
+            if (wrapWidth is not { } w || whole.Width <= w)
+            {
+                lines.Add(whole);
+                return;
+            }
+        }
         foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (wrapWidth is not { } width) lines.Add(Measured(paragraph));
             else Wrap(paragraph, width);
         }
-        return lines;
 
         TextLine Measured(string s) => new(s, s.Length == 0 ? 0 : measure(font, s, size).X);
 

@@ -8,7 +8,7 @@ namespace TidyRooms.Game;
 /// A duster, brush or sponge in its slot: dragged over its dirt it flies there, plays its
 /// cleaning animation, fades the dirt and flies back; used up once its dirt is gone.
 /// </summary>
-public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerClickHandler
 {
     /// <summary>Slot (1..3) of the tool being dragged or flying; 0 when none.</summary>
     public static int activeToolNo;
@@ -57,9 +57,28 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (GameData.bOutOfTime && bDrag)
         {
-            StartCoroutine("MoveBack");
+            ClickToPlace.Forget(this);
+            StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
+        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
+        if (ClickToPlace.Carries(this))
+            ClickToPlace.Update(this, FollowPointer, () => OnEndDrag(ClickToPlace.NoPress), PutBack);
+    }
+
+    /// <summary>A click picks the tool up as a drag's start would; the next click uses it where it is.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (bDrag || RoomScene.bPause || MenuManager.activeMenu != "") return;
+        ClickToPlace.TryPickUp(this, eventData, () => { OnBeginDrag(eventData); return bDrag; });
+    }
+
+    private void PutBack()
+    {
+        if (!bDrag) return;
+        bDrag = false;
+        transform.localScale = Vector3.One;
+        StartCoroutine(nameof(MoveBack));
     }
 
     private static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
@@ -68,7 +87,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (GameData.bOutOfTime) return;
         bCleaning = false;
-        if (TutorialRunning && !(Tutorial.TutorialPhase == 2 && ToolNo == 1)) return;
+        if (TutorialRunning && !(Tutorial.TutorialPhase == TutorialPhases.WaitingForCleaning && ToolNo == 1)) return;
         if (bIskoriscen || bDrag || activeToolNo != 0) return;
         SoundManager.Instance?.Play_ToolClick();
         bDrag = true;
@@ -88,7 +107,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     {
         if (GameData.bOutOfTime)
         {
-            StartCoroutine("MoveBack");
+            StartCoroutine(nameof(MoveBack));
             return;
         }
         if (bIskoriscen || !bDrag || activeToolNo != ToolNo) return;
@@ -100,12 +119,12 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
         if (hits.Length == 0)
         {
             SoundManager.Instance?.Play_Error();
-            StartCoroutine("MoveBack");
+            StartCoroutine(nameof(MoveBack));
             return;
         }
         foreach (var hit in hits)
         {
-            hit.gameObject.SendMessage("FadeOut_CleaningTool");
+            hit.gameObject.SendMessage(nameof(Item.FadeOut_CleaningTool));
             RoomScene.ToolActionsLeft[ToolNo - 1] -= 1;
             if (RoomScene.ToolActionsLeft[ToolNo - 1] <= 0) bIskoriscen = true;
         }
@@ -125,12 +144,12 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
                 target += new Vector3(0, 0.3f, 0);
                 break;
         }
-        StartCoroutine("CleanAndMoveBack", target);
-        if (TutorialRunning && Tutorial.TutorialPhase == 2) Tutorial.TutorialPhase = 3;
+        StartCoroutine(nameof(CleanAndMoveBack), target);
+        if (TutorialRunning && Tutorial.TutorialPhase == TutorialPhases.WaitingForCleaning) Tutorial.TutorialPhase = TutorialPhases.Cleaned;
     }
 
     /// <summary>Sends the tool back to its slot (the tutorial uses it after its demonstration).</summary>
-    public void StartMoveBack() => StartCoroutine("MoveBack");
+    public void StartMoveBack() => StartCoroutine(nameof(MoveBack));
 
     private void FollowPointer()
     {

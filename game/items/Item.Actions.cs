@@ -64,7 +64,7 @@ public partial class Item
         RoomScene.bTaskAnim = true;
         ReportTask();
         SoundManager.Instance?.Play_ToolClick();
-        StartCoroutine("CiscenjeJeUToku");
+        StartCoroutine(nameof(CiscenjeJeUToku));
         if (GetComponent<SpriteRenderer>() is { } r) r.enabled = false;
     }
 
@@ -148,6 +148,6 @@ public partial class Item
     {
         if (bReported) return;
         bReported = true;
-        Camera.main?.gameObject.SendMessage("TaskCompleted", transform.position);
+        Camera.main?.gameObject.SendMessage(nameof(RoomScene.TaskCompleted), transform.position);
     }
 }

@@ -58,9 +58,23 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     {
         if (GameData.bOutOfTime && bDrag)
         {
-            StartCoroutine("MoveBack");
+            ClickToPlace.Forget(this);
+            StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
+        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
+        if (ClickToPlace.Carries(this))
+            ClickToPlace.Update(this, () => OnDrag(ClickToPlace.NoPress), () => OnEndDrag(ClickToPlace.NoPress), PutBack);
+    }
+
+    private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
+
+    /// <summary>A carried item goes back to where it was picked up, as a missed drop does but without the error sound.</summary>
+    private void PutBack()
+    {
+        if (!bDrag) return;
+        bDrag = false;
+        StartCoroutine(nameof(MoveBack));
     }
 
     private static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
@@ -68,13 +82,19 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     public void OnPointerClick(PointerEventData eventData)
     {
         if (bTaskCompleted || RoomScene.bPause || CleaningTool.activeToolNo > 0 || MenuManager.activeMenu != "") return;
+        if (Carriable)
+        {
+            // Items that are dragged can also be carried: a click picks them up.
+            if (!bDrag) ClickToPlace.TryPickUp(this, eventData, () => { OnBeginDrag(eventData); return bDrag; });
+            return;
+        }
         if (TutorialRunning)
         {
             var tut = Tutorial.Instance;
-            if (Tutorial.TutorialPhase == 4 && itemActionType == ItemActionType.changeSprite && tut is not null
+            if (Tutorial.TutorialPhase == TutorialPhases.WaitingForTap && itemActionType == ItemActionType.changeSprite && tut is not null
                 && tut.F2Start is { } f2 && f2.transform.childCount > 0 && f2.transform.GetChild(0).name == name)
             {
-                Tutorial.TutorialPhase = 5;
+                Tutorial.TutorialPhase = TutorialPhases.Tapped;
                 ChangeSprite();
                 SoundManager.Instance?.Play_ToolClick();
             }
@@ -103,7 +123,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         if (TutorialRunning)
         {
             var f3 = Tutorial.Instance?.F3Start;
-            if (Tutorial.TutorialPhase != 7 || f3 is null || f3.transform.childCount != 1 || f3.transform.GetChild(0).name != name) return;
+            if (Tutorial.TutorialPhase != TutorialPhases.WaitingForDrag || f3 is null || f3.transform.childCount != 1 || f3.transform.GetChild(0).name != name) return;
         }
         SoundManager.Instance?.Play_ToolClick();
         if (itemActionType is not (ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose)) return;
@@ -157,7 +177,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             return;
         }
         SoundManager.Instance?.Play_Error();
-        StartCoroutine("MoveBack");
+        StartCoroutine(nameof(MoveBack));
     }
 
     private void DropOnAnchor()
@@ -168,11 +188,11 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             if (itemHolder != "" && GameObject.Find(itemHolder) is null)
             {
                 SoundManager.Instance?.Play_Error();
-                StartCoroutine("MoveBack");
+                StartCoroutine(nameof(MoveBack));
                 return;
             }
-            StartCoroutine("SnapToPosition");
-            if (Tutorial.TutorialPhase == 7) Tutorial.TutorialPhase = 8;
+            StartCoroutine(nameof(SnapToPosition));
+            Tutorial.DragLessonItemPlaced();
             return;
         }
         var prefabs = ItemNames.SplitList(alternativePrefabsName);
@@ -182,11 +202,11 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             if (alt is null || alt.childCount != 0 || Vector3.Distance(transform.position, alt.position) >= SnapItemOffset) continue;
             EndPosition = alt;
             selectedAltPrefabName = i < prefabs.Length ? prefabs[i] : "";
-            StartCoroutine("SnapToPosition");
+            StartCoroutine(nameof(SnapToPosition));
             return;
         }
         SoundManager.Instance?.Play_Error();
-        StartCoroutine("MoveBack");
+        StartCoroutine(nameof(MoveBack));
     }
 
     private static Vector3 PointerWorld(float sx, float sy) =>

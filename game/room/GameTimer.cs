@@ -12,12 +12,18 @@ public class GameTimer : Behaviour
 
     protected override void Start()
     {
-        InvokeRepeating("TimerTick", 0f, 1f);
+        InvokeRepeating(nameof(TimerTick), 0f, 1f);
         animTimeLeft = txtTimeLeft?.GetComponent<Animator>();
     }
 
     /// <summary>"4:45" for 285 seconds, "1:05" for 65, "0:09" for 9.</summary>
     public static string Format(int seconds) =>
+        seconds >= 0 && seconds < Formatted.Length ? Formatted[seconds] : Compose(seconds);
+
+    // Every countdown value a level can show, made once, so a tick makes no new string.
+    private static readonly string[] Formatted = Enumerable.Range(0, 10 * 60).Select(Compose).ToArray();
+
+    private static string Compose(int seconds) =>
         (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
 
     public void TimerTick()
@@ -30,7 +36,7 @@ public class GameTimer : Behaviour
                 GameData.TimeLeft = 0;
                 if (!CleaningTool.bCleaning && !Item.bCleaning)
                 {
-                    gameObject.SendMessage("OutOfTime");
+                    gameObject.SendMessage(nameof(RoomScene.OutOfTime));
                     GameData.bOutOfTime = true;
                 }
             }
@@ -51,7 +57,7 @@ public class GameTimer : Behaviour
     /// <summary>Receiver of "StopTimer": the countdown stops and its display freezes.</summary>
     public void StopTimer()
     {
-        CancelInvoke("TimerTick");
+        CancelInvoke(nameof(TimerTick));
         ShowTime();
         animTimeLeft?.SetBool("bTimerBlink", false);
         SoundManager.Instance?.Stop_TimeCountdown();

@@ -17,7 +17,7 @@ public partial class RoomScene
         if (GameData.HintsLeft >= 1 && !bHintActivated)
         {
             if (!Tutorial.bTutorial) GameData.HintsLeft -= 1;
-            else if (GameData.TutorialShown == 0 && Tutorial.TutorialPhase == 9) Tutorial.TutorialPhase = 10;
+            else if (GameData.TutorialShown == 0 && Tutorial.TutorialPhase == TutorialPhases.WaitingForHint) Tutorial.TutorialPhase = TutorialPhases.HintShown;
             if (GameData.HintsLeft != 0)
             {
                 if (txtHintsLeft is not null) txtHintsLeft.text = GameData.HintsLeft.ToString(CultureInfo.InvariantCulture);
@@ -28,10 +28,10 @@ public partial class RoomScene
                 if (btnHintsLeft?.GetComponent<Image>() is { } img && hintsLeft.Length > 0) img.sprite = hintsLeft[0];
                 if (imgHintsLeft is not null) imgHintsLeft.enabled = false;
             }
-            StopCoroutine("FadeInHint");
-            StopCoroutine("FadeOutHint");
+            StopCoroutine(nameof(FadeInHint));
+            StopCoroutine(nameof(FadeOutHint));
             bHintActivated = true;
-            StartCoroutine("FadeInHint");
+            StartCoroutine(nameof(FadeInHint));
         }
         else if (GameData.HintsLeft == 0 && !bHintActivated && videoBonusHints < GameData.VideoHints)
         {
@@ -47,13 +47,13 @@ public partial class RoomScene
         HintBg?.gameObject.SetActive(true);
         SetHintColour(HintShown, 1f);
         yield return new WaitForSeconds(0.02f);
-        StartCoroutine("FadeOutHint");
+        StartCoroutine(nameof(FadeOutHint));
     }
 
     public IEnumerator FadeOutHint()
     {
         yield return new WaitForSeconds(2f);
-        if (Tutorial.TutorialPhase == 10) yield return new WaitForSeconds(2f);
+        if (Tutorial.TutorialPhase == TutorialPhases.HintShown) yield return new WaitForSeconds(2f);
         if (bVideoBonusHintActivated)
         {
             yield return new WaitForSeconds(3f);
@@ -65,11 +65,11 @@ public partial class RoomScene
         HintBg?.gameObject.SetActive(false);
         bHintActivated = false;
         if (BlockAll is not null) BlockAll.blocksRaycasts = false;
-        if (Tutorial.TutorialPhase == 10)
+        if (Tutorial.TutorialPhase == TutorialPhases.HintShown)
         {
             Tutorial.bTutorial = false;
             GameData.TuturialOver();
-            Tutorial.TutorialPhase = 100;
+            Tutorial.TutorialPhase = TutorialPhases.Over;
         }
     }
 

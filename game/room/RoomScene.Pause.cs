@@ -21,7 +21,7 @@ public partial class RoomScene
     public void btnResumeGameClick()
     {
         PlayClick();
-        StartCoroutine("DelayPause");
+        StartCoroutine(nameof(DelayPause));
         if (PopUpPause is not null) menuManager?.ClosePopUpMenu(PopUpPause);
         BlockInput();
         StartCoroutine(SetBlockAll(GameData.AnimationInactiveTime, false));
@@ -55,14 +55,14 @@ public partial class RoomScene
         {
             animMoreOptionsMenu?.ResetTrigger("tHide");
             animMoreOptionsMenu?.SetTrigger("tShow");
-            StopCoroutine("AutoHideMoreOptionsMenu");
-            StartCoroutine("AutoHideMoreOptionsMenu");
+            StopCoroutine(nameof(AutoHideMoreOptionsMenu));
+            StartCoroutine(nameof(AutoHideMoreOptionsMenu));
         }
         else
         {
             animMoreOptionsMenu?.ResetTrigger("tShow");
             animMoreOptionsMenu?.SetTrigger("tHide");
-            StopCoroutine("AutoHideMoreOptionsMenu");
+            StopCoroutine(nameof(AutoHideMoreOptionsMenu));
         }
     }
 
@@ -88,7 +88,7 @@ public partial class RoomScene
         bPause = true;
         PlayClick();
         if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
-        EscapeButtonManager.AddEscapeButonFunction("btnCloseMoreAppsClick", "");
+        EscapeButtonManager.AddEscapeButonFunction(nameof(btnCloseMoreAppsClick), "");
     }
 
     public void btnCloseMoreAppsClick()
@@ -97,26 +97,19 @@ public partial class RoomScene
         if (backActions.Count > 0) Debug.Log(backActions.Peek());
         // Closed by its own button, the pop-up's back action is spent: left on the stack, the next back
         // press would "close" the hidden pop-up, leave the input blocker on for good and never pause.
-        if (backActions.Count > 0 && backActions.Peek() == "btnCloseMoreAppsClick") backActions.Pop();
-        StartCoroutine("DelayPause");
+        if (backActions.Count > 0 && backActions.Peek() == nameof(btnCloseMoreAppsClick)) backActions.Pop();
+        StartCoroutine(nameof(DelayPause));
         PlayClick();
         if (PopUpCrossPromotion is not null) menuManager?.ClosePopUpMenu(PopUpCrossPromotion);
     }
 
     public void btnSoundClick()
     {
-        if (SoundManager.soundOn != 0)
-        {
-            SoundManager.Instance?.SetSound(false);
-            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOff;
-        }
-        else
-        {
-            SoundManager.Instance?.SetSound(true);
-            if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundOn;
-        }
+        SoundSwitch.Toggle();
         PlayClick();
     }
+
+    public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
     public void ClickSound() => PlayClick();
 }

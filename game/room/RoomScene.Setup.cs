@@ -27,11 +27,13 @@ public partial class RoomScene
         GameData.bWatchVideoReady = false;
         GameData.bWatchVideoStart = false;
         Input.multiTouchEnabled = false;
-        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn != 0 ? SoundOn : SoundOff;
+        ShowSoundSwitches();
         bMoreOptionsMenu = false;
         GameData.Init();
         var tutorial = GetComponent<Tutorial>();
-        if (GameData.TutorialShown == 0 || GameData.TestTutorial)
+        // A room without the lesson markers starts as for a returning player; the tutorial,
+        // still not done, waits for the room that has them.
+        if ((GameData.TutorialShown == 0 || GameData.TestTutorial) && tutorial is { HasLessons: true })
         {
             if (tutorial is not null) tutorial.enabled = true;
             Tutorial.bTutorial = true;

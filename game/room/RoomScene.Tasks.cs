@@ -22,7 +22,7 @@ public partial class RoomScene
             GameData.CompletedTasks = GameData.TotalTasks;
             bPause = true;
             animTasks?.SetTrigger("tAllTasksCompleted");
-            StartCoroutine("End");
+            StartCoroutine(nameof(End));
         }
         if (GameData.CompletedTasks % 5 == 0) AdsManager.Instance?.ShowInterstitial();
         if (txtCompletedTasks is not null) txtCompletedTasks.text = GameData.CompletedTasks.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -32,8 +32,10 @@ public partial class RoomScene
     {
         SendToSelf("StopTimer");
         yield return new WaitForSeconds(1f);
+        var win = RoomRecords.RecordWin(GameData.CurrentLevel, GameData.TimeLeft);
         if (GameData.CurrentLevel <= 7)
         {
+            PopUpLevelCompleted?.GetComponent<LevelResultView>()?.Show(win);
             if (PopUpLevelCompleted is not null) menuManager?.ShowPopUpMenu(PopUpLevelCompleted);
             GameData.UnlockLevel();
         }

@@ -30,7 +30,7 @@ public partial class RoomScene
         menuWatchVideoName = "Time";
         GameData.bWatchVideoStart = true;
         RequestRewardedVideo();
-        StartCoroutine("ErrorWatchVideoUnblock");
+        StartCoroutine(nameof(ErrorWatchVideoUnblock));
     }
 
     public IEnumerator ErrorWatchVideoUnblock()
@@ -44,7 +44,7 @@ public partial class RoomScene
         PlayClick();
         BlockInput();
         if (PopUpWatchVideoForTime is not null) menuManager?.ClosePopUpMenu(PopUpWatchVideoForTime);
-        StartCoroutine("TimeNoThanks");
+        StartCoroutine(nameof(TimeNoThanks));
     }
 
     public IEnumerator TimeNoThanks()
@@ -67,17 +67,17 @@ public partial class RoomScene
                 btnHintsLeft.interactable = false;
                 if (btnHintsLeft.GetComponent<Image>() is { } img) img.sprite = imgHintsLeftOff;
             }
-            StartCoroutine("DelayPause");
+            StartCoroutine(nameof(DelayPause));
             Debug.Log("VIDEO");
-            StopCoroutine("FadeInHint");
-            StopCoroutine("FadeOutHint");
+            StopCoroutine(nameof(FadeInHint));
+            StopCoroutine(nameof(FadeOutHint));
             bHintActivated = true;
             bVideoBonusHintActivated = true;
-            StartCoroutine("FadeInHint");
+            StartCoroutine(nameof(FadeInHint));
         }
         else if (menuWatchVideoName == "Time")
         {
-            StartCoroutine("DelayPause");
+            StartCoroutine(nameof(DelayPause));
             GameData.TimeLeft = GameData.VideoBonusTime;
             GameData.bOutOfTime = false;
             if (PopUpWatchVideoForTime is not null) menuManager?.ClosePopUpMenu(PopUpWatchVideoForTime);
@@ -89,7 +89,9 @@ public partial class RoomScene
     private void RequestRewardedVideo()
     {
         AdsManager.Instance?.IsVideoRewardAvailable();
-        if (!AdPresenter.IsShowingFullScreen) FinishWatchingVideoError();
+        if (AdPlatform.Current.Screen.IsShowingFullScreen) return;
+        GameData.bWatchVideoStart = false;
+        FinishWatchingVideoError();
     }
 
     /// <summary>A rewarded video that neither network could show.</summary>
@@ -101,19 +103,19 @@ public partial class RoomScene
         {
             menuManager?.ShowPopUpMessage("", VideoNotAvailableText);
             menuWatchVideoName = "";
-            StartCoroutine("CloseHintError");
+            StartCoroutine(nameof(CloseHintError));
         }
         if (menuWatchVideoName == "Time")
         {
             if (PopUpWatchVideoForTime is not null) menuManager?.ClosePopUpMenu(PopUpWatchVideoForTime);
-            StartCoroutine("DelayErrorMessage");
+            StartCoroutine(nameof(DelayErrorMessage));
         }
     }
 
     public IEnumerator CloseHintError()
     {
         yield return new WaitForSeconds(2.5f);
-        StartCoroutine("DelayPause");
+        StartCoroutine(nameof(DelayPause));
         if (PopUpVideoNotAvailable is not null) menuManager?.ClosePopUpMenu(PopUpVideoNotAvailable);
     }
 
@@ -125,11 +127,11 @@ public partial class RoomScene
 
     public void btnClosePopUpVideoNotAvailable()
     {
-        StopCoroutine("CloseHintError");
+        StopCoroutine(nameof(CloseHintError));
         PlayClick();
-        StartCoroutine("DelayPause");
+        StartCoroutine(nameof(DelayPause));
         if (PopUpVideoNotAvailable is not null) menuManager?.ClosePopUpMenu(PopUpVideoNotAvailable);
-        if (menuWatchVideoName == "Time") StartCoroutine("TimeNoThanks");
+        if (menuWatchVideoName == "Time") StartCoroutine(nameof(TimeNoThanks));
         menuWatchVideoName = "";
     }
 }

@@ -6,7 +6,7 @@ namespace TidyRooms.Game;
 /// Controller of the "Room" scene, on the main camera's object with <see cref="GameTimer"/> and
 /// <see cref="Tutorial"/>: builds the level, counts its tasks, ends it, hands out hints, pauses.
 /// </summary>
-public partial class RoomScene : Behaviour
+public partial class RoomScene : Behaviour, ISoundSwitchView
 {
     /// <summary>A task-completion effect is still running.</summary>
     public static bool bTaskAnim;

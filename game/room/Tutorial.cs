@@ -14,7 +14,7 @@ public class Tutorial : Behaviour
     public static bool bTutorial;
     /// <summary>The tutorial of the current room.</summary>
     public static Tutorial? Instance;
-    /// <summary>The current phase: 0 not started … 10 hint shown, 100 over.</summary>
+    /// <summary>The current phase, one of <see cref="TutorialPhases"/>.</summary>
     public static int TutorialPhase;
 
     public Animator? animPointer;
@@ -26,8 +26,33 @@ public class Tutorial : Behaviour
     public GameObject? F3End;
     public GameObject? F4Start;
     public CleaningTool? ct1;
+    /// <summary>The strip that says in words what the hand shows; hidden between lessons.</summary>
+    public GameObject? captionStrip;
+    public Text? txtCaption;
+
+    public const string CleanCaption = "Drag the duster over the cobweb";
+    public const string TapCaption = "Tap the blanket";
+    public const string DragCaption = "Drag the candle to its place";
+    public const string HintCaption = "Tap the bulb for a hint";
 
     private const float IdleSeconds = 5f;
+
+    /// <summary>The drag lesson's item, kept once found: it leaves its start marker when placed.</summary>
+    private Item? dragItem;
+
+    /// <summary>Every marker the lessons need is in this room; without them the tutorial cannot be played here.</summary>
+    public bool HasLessons => F1Start is not null && F1End is not null && F2Start is not null && F3Start is not null
+        && F3End is not null && F4Start is not null;
+
+    /// <summary>
+    /// The drag lesson's item has been dropped on its own place. Ends the lesson whatever its step,
+    /// so a drop during a repeat of the demonstration cannot leave the lesson waiting for ever.
+    /// </summary>
+    public static void DragLessonItemPlaced()
+    {
+        if (TutorialPhase is TutorialPhases.Tapped or TutorialPhases.DragDemo or TutorialPhases.WaitingForDrag)
+            TutorialPhase = TutorialPhases.Placed;
+    }
 
     private Transform Pointer => animPointer!.transform;
 
@@ -38,8 +63,8 @@ public class Tutorial : Behaviour
         if (GameData.TutorialShown == 0 || GameData.TestTutorial)
         {
             if (GameData.TestTutorial) GameData.TutorialShown = 0;
-            TutorialPhase = 1;
-            StartCoroutine("TutorialProgress");
+            TutorialPhase = TutorialPhases.CleaningDemo;
+            StartCoroutine(nameof(TutorialProgress));
         }
         if (btnHints is not null) btnHints.interactable = false;
     }
@@ -49,16 +74,23 @@ public class Tutorial : Behaviour
     {
         if (animPointer?.transform.parent is { } overlay) Destroy(overlay.gameObject);
         StopAllCoroutines();
+        ShowCaption(null);
         enabled = false;
+    }
+
+    private void ShowCaption(string? caption)
+    {
+        if (txtCaption is not null) txtCaption.text = caption ?? "";
+        captionStrip?.SetActive(caption is not null);
     }
 
     public IEnumerator TutorialProgress()
     {
         int phase = TutorialPhase;
-        if (phase <= 2) return CleaningLesson();
-        if (phase <= 4) return TapLesson();
-        if (phase <= 7) return DragLesson();
-        if (phase <= 9) return HintLesson();
+        if (phase <= TutorialPhases.WaitingForCleaning) return CleaningLesson();
+        if (phase <= TutorialPhases.WaitingForTap) return TapLesson();
+        if (phase <= TutorialPhases.WaitingForDrag) return DragLesson();
+        if (phase <= TutorialPhases.WaitingForHint) return HintLesson();
         return Nothing();
     }
 
@@ -67,10 +99,11 @@ public class Tutorial : Behaviour
         yield break;
     }
 
-    private void Restart() => StartCoroutine("TutorialProgress");
+    private void Restart() => StartCoroutine(nameof(TutorialProgress));
 
     private IEnumerator CleaningLesson()
     {
+        ShowCaption(CleanCaption);
         Pointer.position = F1Start!.transform.position;
         Pointer.localScale = new Vector3(-1, 1, 1);
         yield return new WaitForSeconds(1f);
@@ -97,14 +130,14 @@ public class Tutorial : Behaviour
         animPointer.SetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
         ct1?.StartMoveBack();
-        TutorialPhase = 2;
-        yield return IdleWait(3, () => ct1 is not null && ct1.bDrag);
-        if (TutorialPhase == 2)
+        TutorialPhase = TutorialPhases.WaitingForCleaning;
+        yield return IdleWait(TutorialPhases.Cleaned, () => ct1 is not null && ct1.bDrag);
+        if (TutorialPhase == TutorialPhases.WaitingForCleaning)
         {
-            TutorialPhase = 1;
+            TutorialPhase = TutorialPhases.CleaningDemo;
             Restart();
         }
-        else if (TutorialPhase == 3)
+        else if (TutorialPhase == TutorialPhases.Cleaned)
         {
             yield return new WaitForSeconds(1.5f);
             Restart();
@@ -134,62 +167,37 @@ public class Tutorial : Behaviour
 
     private IEnumerator TapLesson()
     {
+        ShowCaption(TapCaption);
         Pointer.position = F2Start!.transform.position;
         yield return new WaitForSeconds(2f);
         animPointer!.SetTrigger("tStart");
-        TutorialPhase = 4;
-        while (TutorialPhase == 4) yield return null;
+        TutorialPhase = TutorialPhases.WaitingForTap;
+        while (TutorialPhase == TutorialPhases.WaitingForTap) yield return null;
         animPointer.ResetTrigger("tStart");
         animPointer.SetTrigger("tFadeOut");
         yield return new WaitForSeconds(1f);
         animPointer.ResetTrigger("tFadeOut");
         Restart();
-        TutorialPhase = 6;
+        TutorialPhase = TutorialPhases.DragDemo;
     }
 
     private IEnumerator DragLesson()
     {
-        Pointer.position = F3Start!.transform.position;
-        yield return new WaitForSeconds(2f);
-        animPointer!.SetTrigger("tStart");
-        var item = F3Start.transform.childCount > 0 ? F3Start.transform.GetChild(0) : null;
-        if (item?.GetComponent<SpriteRenderer>() is { } r)
+        ShowCaption(DragCaption);
+        if (F3Start!.transform.childCount > 0 && F3Start.transform.GetChild(0).GetComponent<Item>() is { } found) dragItem = found;
+        if (!LessonItemPlaced) yield return DragDemonstration();
+        if (!LessonItemPlaced)
         {
-            r.sortingLayerName = "UI";
-            r.sortingOrder = -1;
+            TutorialPhase = TutorialPhases.WaitingForDrag;
+            // Holding the item (dragged or carried by a click) is the player at work, as with the duster.
+            yield return IdleWait(TutorialPhases.Placed, () => dragItem is { bDrag: true });
         }
-        yield return new WaitForSeconds(2f);
-        animPointer.SetTrigger("tDrag");
-        animPointer.ResetTrigger("tStart");
-        float t = 0f;
-        do
+        if (TutorialPhase == TutorialPhases.WaitingForDrag)
         {
-            t += Time.deltaTime;
-            Pointer.position = Mathf.Lerp(F3Start.transform.position, F3End!.transform.position, t);
-            if (item) item!.position = Pointer.position;
-            yield return WaitForEndOfFrame.Instance;
-        } while (t < 1.1f);
-        animPointer.ResetTrigger("tDrag");
-        animPointer.SetTrigger("tRelease");
-        var p = item?.localPosition ?? Vector3.Zero;
-        t = 0f;
-        yield return new WaitForSeconds(0.5f);
-        while (t < 1.1f)
-        {
-            t += 2f * Time.deltaTime;
-            if (item) item!.localPosition = Mathf.Lerp(p, Vector3.Zero, t);
-            yield return WaitForEndOfFrame.Instance;
-        }
-        animPointer.ResetTrigger("tRelease");
-        yield return new WaitForSeconds(0.5f);
-        TutorialPhase = 7;
-        yield return IdleWait(8, () => ct1 is not null && ct1.bDrag);
-        if (TutorialPhase == 7)
-        {
-            TutorialPhase = 6;
+            TutorialPhase = TutorialPhases.DragDemo;
             Restart();
         }
-        else if (TutorialPhase == 8)
+        else if (TutorialPhase == TutorialPhases.Placed)
         {
             yield return new WaitForSeconds(1.5f);
             Restart();
@@ -200,18 +208,65 @@ public class Tutorial : Behaviour
         }
     }
 
+    private bool LessonItemPlaced => TutorialPhase == TutorialPhases.Placed;
+
+    /// <summary>The item shown may be moved only while it lies at rest in its start place.</summary>
+    private bool ItemFreeToShow => dragItem is { bDrag: false, bMovingBack: false, bTaskCompleted: false } item
+        && item.transform.parent == F3Start!.transform;
+
+    /// <summary>The hand carries the item to the place where a drop is accepted, lets go, and the item slides home.</summary>
+    private IEnumerator DragDemonstration()
+    {
+        Pointer.position = F3Start!.transform.position;
+        yield return new WaitForSeconds(2f);
+        animPointer!.SetTrigger("tStart");
+        if (ItemFreeToShow && dragItem!.GetComponent<SpriteRenderer>() is { } r)
+        {
+            r.sortingLayerName = "UI";
+            r.sortingOrder = -1;
+        }
+        yield return new WaitForSeconds(2f);
+        animPointer.SetTrigger("tDrag");
+        animPointer.ResetTrigger("tStart");
+        var from = F3Start.transform.position;
+        var to = dragItem?.EndPosition is { } place ? place.position : F3End!.transform.position;
+        float t = 0f;
+        do
+        {
+            t += Time.deltaTime;
+            Pointer.position = Mathf.Lerp(from, to, t);
+            if (ItemFreeToShow) dragItem!.transform.position = Pointer.position;
+            yield return WaitForEndOfFrame.Instance;
+        } while (t < 1.1f);
+        animPointer.ResetTrigger("tDrag");
+        animPointer.SetTrigger("tRelease");
+        var p = ItemFreeToShow ? dragItem!.transform.localPosition : Vector3.Zero;
+        t = 0f;
+        yield return new WaitForSeconds(0.5f);
+        while (t < 1.1f)
+        {
+            t += 2f * Time.deltaTime;
+            if (ItemFreeToShow) dragItem!.transform.localPosition = Mathf.Lerp(p, Vector3.Zero, t);
+            yield return WaitForEndOfFrame.Instance;
+        }
+        animPointer.ResetTrigger("tRelease");
+        yield return new WaitForSeconds(0.5f);
+    }
+
     private IEnumerator HintLesson()
     {
+        ShowCaption(HintCaption);
         Pointer.position = F4Start!.transform.position;
         Pointer.localScale = new Vector3(-1, 1, 1);
         yield return new WaitForSeconds(2f);
         animPointer!.SetTrigger("tStart");
         if (btnHints is not null) btnHints.interactable = true;
-        TutorialPhase = 9;
-        while (TutorialPhase == 9) yield return null;
+        TutorialPhase = TutorialPhases.WaitingForHint;
+        while (TutorialPhase == TutorialPhases.WaitingForHint) yield return null;
         animPointer.ResetTrigger("tStart");
         animPointer.SetTrigger("tFadeOut");
-        TutorialPhase = 10;
+        TutorialPhase = TutorialPhases.HintShown;
+        ShowCaption(null);
         yield return new WaitForSeconds(1f);
         animPointer.ResetTrigger("tFadeOut");
     }

@@ -23,20 +23,18 @@ public class EscapeButtonManager : Behaviour
     {
         EscapeButonFunctionStack.Clear();
         bDisableEsc = false;
-        switch (scene.name)
-        {
-            case "Home": AddEscapeButonFunction("ExitGame", ""); break;
-            case "Map": AddEscapeButonFunction("btnBackClick", ""); break;
-            case "Room": AddEscapeButonFunction("btnPauseClick", ""); break;
-        }
+        if (SceneBindings.BackKeyBaseAction(scene.name) is { } baseAction) AddEscapeButonFunction(baseAction, "");
+        SceneBindings.Check(scene);
     }
 
     protected override void Update()
     {
         if (bDisableEsc || !Input.GetKeyDown(KeyCode.Escape)) return;
+        // Escape puts a carried item back; it is not also a back press.
+        if (ClickToPlace.Carried is not null || ClickToPlace.TookEscapeThisFrame) return;
         if (EscapeButonFunctionStack.Count == 0)
         {
-            StartCoroutine("DisableEsc");
+            StartCoroutine(nameof(DisableEsc));
             return;
         }
         var top = EscapeButonFunctionStack.Peek();
@@ -49,7 +47,7 @@ public class EscapeButtonManager : Behaviour
             var message = parts[0];
             var parameter = parts[1];
             Debug.Log(message);
-            if (message == "ClosePopUpMenuEsc")
+            if (message == nameof(MenuManager.ClosePopUpMenuEsc))
             {
                 GameObject.Find("Canvas")?.SendMessage(message, parameter);
             }
@@ -59,16 +57,16 @@ public class EscapeButtonManager : Behaviour
                 EscapeButonFunctionStack.Pop();
             }
         }
-        else if (EscapeButonFunctionStack.Count == 1 && top == "btnPauseClick")
+        else if (EscapeButonFunctionStack.Count == 1 && top == nameof(RoomScene.btnPauseClick))
         {
-            camera?.SendMessage("btnPauseClick");
+            camera?.SendMessage(nameof(RoomScene.btnPauseClick));
         }
         else
         {
             EscapeButonFunctionStack.Pop();
             camera?.SendMessage(top);
         }
-        StartCoroutine("DisableEsc");
+        StartCoroutine(nameof(DisableEsc));
     }
 
     public IEnumerator DisableEsc()

@@ -4,7 +4,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game;
 
 /// <summary>The home screen: play, sound switch, help and more games; the back key shows an advert.</summary>
-public class HomeScene : Behaviour
+public class HomeScene : Behaviour, ISoundSwitchView
 {
     public Sprite? SoundOn;
     public Sprite? SoundOff;
@@ -19,7 +19,7 @@ public class HomeScene : Behaviour
         Input.multiTouchEnabled = false;
         BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
         if (BlockAll is not null) BlockAll.blocksRaycasts = false;
-        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+        ShowSoundSwitches();
         GameData.Init();
     }
 
@@ -27,7 +27,7 @@ public class HomeScene : Behaviour
     {
         ClickSound();
         AdsManager.Instance?.ShowInterstitial();
-        StartCoroutine("LoadMap");
+        StartCoroutine(nameof(LoadMap));
     }
 
     public IEnumerator LoadMap()
@@ -38,9 +38,11 @@ public class HomeScene : Behaviour
 
     public void btnSoundClick()
     {
-        SoundSwitch.Toggle(BtnSoundIcon, SoundOn, SoundOff);
+        SoundSwitch.Toggle();
         ClickSound();
     }
+
+    public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
     public void btnMoreGamesClick()
     {

@@ -4,7 +4,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game;
 
 /// <summary>The map of eight rooms: unlocked ones can be played; back asks before going home.</summary>
-public class MapScene : Behaviour
+public class MapScene : Behaviour, ISoundSwitchView
 {
     public Sprite? SoundOn;
     public Sprite? SoundOff;
@@ -20,7 +20,7 @@ public class MapScene : Behaviour
         GameData.RestoreLastLevel();
         BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
         if (BlockAll is not null) BlockAll.blocksRaycasts = false;
-        if (BtnSoundIcon is not null) BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+        ShowSoundSwitches();
         for (int i = 1; i <= 8; i++)
             if (GameObject.Find("ButtonPlayRoom" + i)?.GetComponent<Button>() is { } b)
                 b.interactable = i <= GameData.LastLevel;
@@ -31,7 +31,7 @@ public class MapScene : Behaviour
         ClickSound();
         GameData.CurrentLevel = roomNo;
         RoomScene.selectedRoom = roomNo;
-        StartCoroutine("PlayRoom");
+        StartCoroutine(nameof(PlayRoom));
         if (BlockAll is not null) BlockAll.blocksRaycasts = true;
     }
 
@@ -43,9 +43,11 @@ public class MapScene : Behaviour
 
     public void btnSoundClick()
     {
-        SoundSwitch.Toggle(BtnSoundIcon, SoundOn, SoundOff);
+        SoundSwitch.Toggle();
         ClickSound();
     }
+
+    public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
     public void btnMoreGamesClick()
     {
@@ -71,7 +73,7 @@ public class MapScene : Behaviour
         GameData.LastLevel = 1;
         if (BlockAll is not null) BlockAll.blocksRaycasts = true;
         if (PopUpAreYouSure is not null) menuManager?.ClosePopUpMenu(PopUpAreYouSure);
-        StartCoroutine("Back");
+        StartCoroutine(nameof(Back));
     }
 
     public IEnumerator Back()

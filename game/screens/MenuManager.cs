@@ -55,7 +55,7 @@ public class MenuManager : Behaviour
         currentPopUpMenu?.OpenMenu();
         activeMenu = menu.name;
         SoundManager.Instance?.Play_PopUp(0.05f);
-        if (!InScene("Room")) EscapeButtonManager.AddEscapeButonFunction("ClosePopUpMenuEsc", menu.name);
+        if (!InScene("Room")) EscapeButtonManager.AddEscapeButonFunction(nameof(ClosePopUpMenuEsc), menu.name);
     }
 
     public void ClosePopUpMenu(GameObject menu)

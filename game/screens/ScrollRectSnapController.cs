@@ -229,7 +229,7 @@ public class ScrollRectSnapController : Behaviour
             ? new Vector3(snapPositions[c], pos.Y, 0)
             : new Vector3(pos.X, snapPositions[N - 1 - c], 0);
         lerping = true;
-        StartCoroutine("ButtonPressed");
+        StartCoroutine(nameof(ButtonPressed));
     }
 
     public IEnumerator ButtonPressed()

@@ -15,10 +15,18 @@ public class SplashScene : Behaviour
     {
         sceneToLoad = "Home";
         progressBar = GameObject.Find("ProgressBar")?.GetComponent<Image>();
-        appStartedNumber = PlayerPrefs.HasKey(PreferenceKeys.AppStartedNumber) ? PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber) + 1 : 1;
+        appStartedNumber = NextLaunchCount(PlayerPrefs.HasKey(PreferenceKeys.AppStartedNumber) ? PlayerPrefs.GetInt(PreferenceKeys.AppStartedNumber) : null);
         PlayerPrefs.SetInt(PreferenceKeys.AppStartedNumber, appStartedNumber);
-        StartCoroutine("LoadScene");
+        StartCoroutine(nameof(LoadScene));
     }
+
+    /// <summary>The launch count after this launch: it stops at the largest int, and a count that went negative starts again at 1.</summary>
+    public static int NextLaunchCount(int? stored) => stored switch
+    {
+        null or < 0 => 1,
+        int.MaxValue => int.MaxValue,
+        { } n => n + 1,
+    };
 
     public IEnumerator LoadScene()
     {

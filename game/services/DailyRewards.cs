@@ -60,6 +60,8 @@ public class DailyRewards : Behaviour
             Debug.Log($"Daily reward: the stored time \"{lastPlayDate}\" cannot be read; the streak starts again at day 1.");
             outcome = Outcome.Restart;
         }
+        // A stored day outside the calendar (an edited or damaged file) starts the streak again.
+        if (LevelReward is < 0 or > 6) outcome = Outcome.Restart;
         if (outcome == Outcome.SameDay) return;
         if (outcome == Outcome.Advance) LevelReward = LevelReward <= 5 ? LevelReward + 1 : 1;
         else LevelReward = 1;
@@ -104,8 +106,10 @@ public class DailyRewards : Behaviour
     public void TakeReward()
     {
         if (rewardCompleted) return;
-        if (LevelReward != 6) StartCoroutine("moneyCounter", DailyRewardAmount[Math.Clamp(LevelReward, 0, 6)]);
+        if (LevelReward != 6) StartCoroutine(nameof(moneyCounter), DailyRewardAmount[Math.Clamp(LevelReward, 0, 6)]);
         rewardCompleted = true;
+        // The collected reward is written at once, not only when the coins have finished counting.
+        StoreNow();
     }
 
     public void TakeSixthReward() => rewardCompleted = true;

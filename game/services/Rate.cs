@@ -21,7 +21,7 @@ public class Rate : Behaviour
         if (rateClicked) return;
         MarkRated();
         rateClicked = true;
-        StartCoroutine("ActivateStars", number);
+        StartCoroutine(nameof(ActivateStars), number);
     }
 
     public IEnumerator ActivateStars(int number)

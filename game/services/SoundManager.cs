@@ -41,12 +41,17 @@ public class SoundManager : Behaviour
         soundOn = 1;
     }
 
+    /// <summary>
+    /// The stored "SoundOn" and "MusicOn" are the one truth for both switches (on when absent);
+    /// they are read here, at launch, and every control shows them from then on.
+    /// </summary>
     protected override void Start()
     {
         DontDestroyOnLoad(gameObject);
+        musicOn = StoredSwitch(PreferenceKeys.MusicOn);
         if (PlayerPrefs.HasKey(PreferenceKeys.SoundOn))
         {
-            soundOn = PlayerPrefs.GetInt(PreferenceKeys.SoundOn);
+            soundOn = StoredSwitch(PreferenceKeys.SoundOn);
             if (soundOn == 0) MuteAllSounds();
             else UnmuteAllSounds();
         }
@@ -58,14 +63,49 @@ public class SoundManager : Behaviour
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
     }
 
+    /// <summary>A stored switch as 1 or 0; an absent key reads as on.</summary>
+    private static int StoredSwitch(string key) => PlayerPrefs.GetInt(key, 1) == 0 ? 0 : 1;
+
+    /// <summary>Switches the effects on or off at once, stores the choice and redraws every sound control.</summary>
     public void SetSound(bool bEnabled)
     {
         PlayerPrefs.SetInt(PreferenceKeys.SoundOn, bEnabled ? 1 : 0);
+        PlayerPrefs.Save();
         if (bEnabled) UnmuteAllSounds();
         else MuteAllSounds();
         soundOn = PlayerPrefs.GetInt(PreferenceKeys.SoundOn);
+        ShowSwitchesEverywhere();
     }
 
+    /// <summary>
+    /// Switches the music: off stops what plays now, on starts the game's music again. The choice
+    /// is stored and every control redrawn.
+    /// </summary>
+    public void SetMusic(bool bEnabled)
+    {
+        PlayerPrefs.SetInt(PreferenceKeys.MusicOn, bEnabled ? 1 : 0);
+        PlayerPrefs.Save();
+        musicOn = bEnabled ? 1 : 0;
+        if (bEnabled)
+        {
+            Play_GameplayMusic();
+        }
+        else
+        {
+            menuMusic?.Stop();
+            gameplayMusic?.Stop();
+        }
+        ShowSwitchesEverywhere();
+    }
+
+    /// <summary>Every control on screen that shows a switch draws the flags again.</summary>
+    public static void ShowSwitchesEverywhere()
+    {
+        foreach (var b in FindObjectsOfType<Behaviour>())
+            if (b is ISoundSwitchView view) view.ShowSoundSwitches();
+    }
+
+    /// <summary>Mutes every effect; the music has a switch of its own and is left alone.</summary>
     public void MuteAllSounds() => SetMute(true);
 
     public void UnmuteAllSounds() => SetMute(false);
@@ -73,7 +113,7 @@ public class SoundManager : Behaviour
     private void SetMute(bool mute)
     {
         for (int i = 0; i < transform.childCount; i++)
-            if (transform.GetChild(i).GetComponent<AudioSource>() is { } s) s.mute = mute;
+            if (transform.GetChild(i).GetComponent<AudioSource>() is { } s && s != menuMusic && s != gameplayMusic) s.mute = mute;
     }
 
     private static bool HasClip(AudioSource? s) => s is not null && s.clip is not null;

@@ -2,40 +2,32 @@ using TidyRooms.Engine;
 
 namespace TidyRooms.Game;
 
-/// <summary>The settings panel's two switches; each shows an "off" mark while its channel is off.</summary>
-public class SoundSettings : Behaviour
+/// <summary>
+/// The settings panel's two switches; each shows an "off" mark while its channel is off. They show
+/// and change the same stored switches as the screens' sound buttons, through the sound manager.
+/// </summary>
+public class SoundSettings : Behaviour, ISoundSwitchView
 {
     protected override void Start() => InitialiseSoundSettings();
 
-    public void InitialiseSoundSettings()
+    // The panel may have been hidden while a screen's button changed a switch.
+    protected override void OnEnable() => ShowSoundSwitches();
+
+    public void InitialiseSoundSettings() => ShowSoundSwitches();
+
+    public void SoundOnOff() => SoundManager.Instance?.SetSound(SoundManager.soundOn != 1);
+
+    public void MusicOnOff() => SoundManager.Instance?.SetMusic(SoundManager.musicOn != 1);
+
+    public void ShowSoundSwitches()
     {
-        if (PlayerPrefs.HasKey(PreferenceKeys.SoundOn))
-        {
-            SoundManager.musicOn = PlayerPrefs.GetInt(PreferenceKeys.MusicOn);
-            SoundManager.soundOn = PlayerPrefs.GetInt(PreferenceKeys.SoundOn);
-        }
-        if (SoundManager.soundOn == 0) SetMark("SoundOnOff", true);
-        if (SoundManager.musicOn == 0) SetMark("MusicOnOff", true);
+        SetMark("SoundOnOff", SoundManager.soundOn == 0);
+        SetMark("MusicOnOff", SoundManager.musicOn == 0);
     }
 
-    public void SoundOnOff() => SoundManager.soundOn = Flip(SoundManager.soundOn, "SoundOnOff");
-
-    public void MusicOnOff() => SoundManager.musicOn = Flip(SoundManager.musicOn, "MusicOnOff");
-
-    private static int Flip(int flag, string markName)
+    private void SetMark(string objectName, bool visible)
     {
-        int next = flag == 1 ? 0 : 1;
-        SetMark(markName, next == 0);
-        int sound = markName == "SoundOnOff" ? next : SoundManager.soundOn;
-        int music = markName == "MusicOnOff" ? next : SoundManager.musicOn;
-        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, sound);
-        PlayerPrefs.SetInt(PreferenceKeys.MusicOn, music);
-        PlayerPrefs.Save();
-        return next;
-    }
-
-    private static void SetMark(string objectName, bool visible)
-    {
-        if (GameObject.Find(objectName)?.GetComponent<Image>() is { } img) img.enabled = visible;
+        foreach (var t in GetComponentsInChildren<Transform>(includeInactive: true))
+            if (t.name == objectName && t.GetComponent<Image>() is { } img) img.enabled = visible;
     }
 }

@@ -80,18 +80,21 @@ public static class GameData
         bOutOfTime = false;
         TutorialShown = PlayerPrefs.GetInt(PreferenceKeys.Tutorial, 0);
         Tutorial.bTutorial = TutorialShown < 1;
-        Tutorial.TutorialPhase = 0;
+        Tutorial.TutorialPhase = TutorialPhases.NotStarted;
     }
 
     /// <summary>Resets the counters of the level about to start; later rooms get less time.</summary>
     public static void SetNewLevel()
     {
         bOutOfTime = false;
-        TimeLeft = 300 - 15 * CurrentLevel;
+        TimeLeft = LevelSeconds(CurrentLevel);
         HintsLeft = 3;
         VideoHints = 2;
         CompletedTasks = 0;
     }
+
+    /// <summary>The countdown a level starts with: later rooms get less time.</summary>
+    public static int LevelSeconds(int level) => 300 - 15 * level;
 
     /// <summary>Records a won level: unlocks the next room once, and never lowers the stored level.</summary>
     public static void UnlockLevel()
@@ -100,12 +103,15 @@ public static class GameData
         if (CurrentLevel == LastLevel && CurrentLevel < FinalLevel) LastLevel = CurrentLevel + 1;
 
         if (PlayerPrefs.GetInt(PreferenceKeys.LastLevel, FirstLevel) < LastLevel) PlayerPrefs.SetInt(PreferenceKeys.LastLevel, LastLevel);
+        // Written at once: a room won must survive the process ending the moment after.
+        PlayerPrefs.Save();
     }
 
     public static void TuturialOver()
     {
         TutorialShown = 1;
         PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
+        PlayerPrefs.Save();
     }
 
     /// <summary>Brings back the unlocked level from the store, so won rooms stay open after a restart.</summary>

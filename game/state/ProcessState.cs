@@ -2,16 +2,17 @@ namespace TidyRooms.Game;
 
 /// <summary>
 /// All class-wide state of the game back to what a new process has. Tests run many games in one
-/// process and call it between them; a real run never needs it.
+/// process and call it between them (through the content's <c>GameProcess.ResetAll</c>, which also
+/// resets the content's own); a real run never needs it. A test finds any field this misses.
 /// </summary>
-internal static class ProcessState
+public static class ProcessState
 {
     public static void ResetAll()
     {
         GameData.ResetForTests();
         ItemsData.ResetForTests();
         Tutorial.bTutorial = false;
-        Tutorial.TutorialPhase = 0;
+        Tutorial.TutorialPhase = TutorialPhases.NotStarted;
         Tutorial.Instance = null;
         RoomScene.bTaskAnim = false;
         RoomScene.bPause = true;
@@ -23,6 +24,7 @@ internal static class ProcessState
         Item.LeftBorder = 0;
         CleaningTool.activeToolNo = 0;
         CleaningTool.bCleaning = false;
+        ClickToPlace.Reset();
         MenuManager.activeMenu = "";
         MenuManager.bStartInterstitalShown = false;
         EscapeButtonManager.EscapeButonFunctionStack = new Stack<string>();
@@ -32,9 +34,7 @@ internal static class ProcessState
         DailyRewards.Now = () => DateTime.Now;
         SoundManager.ResetForTests();
         AdsManager.ResetForTests();
-        PrimaryAdNetwork.Reset();
-        SecondaryAdNetwork.Reset();
-        AdPresenter.Reset();
-        AdClock.Clear();
+        AdPlatform.Reset();
+        AdSettings.Current = AdSettings.Off;
     }
 }

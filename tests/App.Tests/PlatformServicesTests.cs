@@ -9,7 +9,22 @@ public class PlatformServicesTests
     private readonly LogSink log = new() { ToStandardOutput = false };
     private readonly List<ProcessStartInfo> started = new();
 
-    private RaylibPlatformServices Services(string? id = "com.tidyrooms.game") => new(id, log, started.Add);
+    /// <summary>A desktop session's environment, with variables of the game's own that must not reach the opener.</summary>
+    private static readonly Dictionary<string, string> Session = new()
+    {
+        ["DISPLAY"] = ":0",
+        ["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=/run/user/1000/bus",
+        ["HOME"] = "/home/player",
+        ["LANG"] = "en_GB.UTF-8",
+        ["PATH"] = "/tmp/planted:/usr/bin",
+        ["TIDYROOMS_SECONDARY_AD_KEY"] = "secret-key",
+        ["LD_PRELOAD"] = "/tmp/planted/evil.so",
+    };
+
+    private RaylibPlatformServices Services(string? id = "com.tidyrooms.game") => new(id, log, started.Add)
+    {
+        OpenerCommand = url => UrlOpener.Command(url, Session.GetValueOrDefault, path => path == "/usr/bin/xdg-open"),
+    };
 
     [Theory]
     [InlineData("https://example.org/tidyrooms")]
@@ -20,7 +35,7 @@ public class PlatformServicesTests
         Services().OpenUrl(url);
 
         var psi = Assert.Single(started);
-        Assert.Equal("xdg-open", psi.FileName);
+        Assert.Equal("/usr/bin/xdg-open", psi.FileName);
         Assert.False(psi.UseShellExecute);
         Assert.Equal([url], psi.ArgumentList);
         Assert.Equal("", psi.Arguments);
@@ -48,9 +63,44 @@ public class PlatformServicesTests
     }
 
     [Fact]
+    public void The_opener_gets_a_minimal_environment_with_a_system_path_and_none_of_the_games_secrets()
+    {
+        Services().OpenUrl("https://example.org/");
+
+        var env = Assert.Single(started).Environment;
+        Assert.Equal(":0", env["DISPLAY"]);
+        Assert.Equal("unix:path=/run/user/1000/bus", env["DBUS_SESSION_BUS_ADDRESS"]);
+        Assert.Equal("/home/player", env["HOME"]);
+        Assert.Equal("en_GB.UTF-8", env["LANG"]);
+        Assert.Equal(UrlOpener.SystemPath, env["PATH"]);
+        Assert.False(env.ContainsKey("TIDYROOMS_SECONDARY_AD_KEY"));
+        Assert.False(env.ContainsKey("LD_PRELOAD"));
+        Assert.Equal(["DBUS_SESSION_BUS_ADDRESS", "DISPLAY", "HOME", "LANG", "PATH"], env.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(new[] { "/bin/xdg-open", "/usr/local/bin/xdg-open" }, "/bin/xdg-open")]
+    [InlineData(new[] { "/usr/local/bin/xdg-open" }, "/usr/local/bin/xdg-open")]
+    [InlineData(new string[0], null)]
+    public void The_opener_is_found_in_system_folders_only(string[] installed, string? expected) =>
+        Assert.Equal(expected, UrlOpener.Command("https://example.org/", _ => null, installed.Contains)?.FileName);
+
+    [Fact]
+    public void With_no_opener_installed_the_address_is_logged_and_nothing_starts()
+    {
+        var services = new RaylibPlatformServices("com.tidyrooms.game", log, started.Add) { OpenerCommand = url => UrlOpener.Command(url, _ => null, _ => false) };
+        services.OpenUrl("https://example.org/");
+        Assert.Empty(started);
+        Assert.Contains(log.Recent, l => l.StartsWith("Could not open https://example.org/: no xdg-open", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_opener_that_cannot_start_is_logged_not_thrown()
     {
-        var services = new RaylibPlatformServices("com.tidyrooms.game", log, _ => throw new System.ComponentModel.Win32Exception("No such file"));
+        var services = new RaylibPlatformServices("com.tidyrooms.game", log, _ => throw new System.ComponentModel.Win32Exception("No such file"))
+        {
+            OpenerCommand = url => UrlOpener.Command(url, _ => null, _ => true),
+        };
         services.OpenUrl("https://example.org/");
         Assert.Contains(log.Recent, l => l.StartsWith("Could not open https://example.org/", StringComparison.Ordinal));
     }

@@ -38,15 +38,6 @@ public class ClockRandomLerpTests
     }
 
     [Fact]
-    public void A_real_time_clock_clamps_a_long_hitch()
-    {
-        var source = new RealTimeSource(maxStep: 0.1);
-        source.NextFrameSeconds();
-        Thread.Sleep(150);
-        Assert.Equal(0.1, source.NextFrameSeconds());
-    }
-
-    [Fact]
     public void The_same_seed_gives_the_same_draws()
     {
         int[] Draws(int seed)

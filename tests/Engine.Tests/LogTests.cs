@@ -74,4 +74,38 @@ public class LogTests : IDisposable
         Assert.Contains("Fine.Update", Journal.Lines);
         Assert.Contains(w.Log, l => l.Contains("InvalidOperationException") && l.Contains("Faulty") && l.Contains("\"Broken\"") && l.Contains("bad state"));
     }
+
+    [Theory]
+    [InlineData("/dev/full")]
+    [InlineData("folder in the way")]
+    public void A_log_file_that_cannot_be_written_is_reported_once_and_the_lines_still_go_on(string where)
+    {
+        var path = where.StartsWith('/') ? where : Path.Combine(folder, "tidyrooms.log");
+        if (!where.StartsWith('/')) Directory.CreateDirectory(path);
+        var problems = new StringWriter();
+        using var sink = new LogSink { ToStandardOutput = false, Problems = problems };
+
+        sink.OpenFile(path);
+        for (int i = 0; i < 3; i++) sink.Write($"line {i}");
+
+        Assert.Equal(["line 0", "line 1", "line 2"], sink.Recent);
+        var report = Assert.Single(problems.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(path, report);
+    }
+
+    [Fact]
+    public void A_megabyte_line_is_cut_to_a_readable_length_and_says_how_much_was_left_out()
+    {
+        var file = Path.Combine(folder, "tidyrooms.log");
+        using var sink = new LogSink { ToStandardOutput = false };
+        sink.OpenFile(file);
+
+        var text = "Daily reward: the stored time \"" + new string('9', 1_000_000) + "\" cannot be read";
+        sink.Write(text);
+
+        var line = Assert.Single(File.ReadAllLines(file));
+        Assert.InRange(line.Length, LogSink.MaxLineLength, LogSink.MaxLineLength + 40);
+        Assert.StartsWith("Daily reward: the stored time", line);
+        Assert.EndsWith($"({text.Length - LogSink.MaxLineLength} more characters)", line);
+    }
 }

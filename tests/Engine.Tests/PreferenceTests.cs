@@ -87,9 +87,10 @@ public class PreferenceTests : IDisposable
     {
         Encoding.UTF8.GetBytes("this is not json"),
         Array.Empty<byte>(),
+        Encoding.UTF8.GetBytes("  \n\t "),
         Encoding.UTF8.GetBytes("[1, 2, 3]"),
-        Encoding.UTF8.GetBytes("{\"UnlockedLevel\": 1.5}"),
-        Encoding.UTF8.GetBytes("{\"UnlockedLevel\": {\"nested\": 1}}"),
+        Encoding.UTF8.GetBytes("\"UnlockedLevel\""),
+        Encoding.UTF8.GetBytes("{\"UnlockedLevel\": 3,"),
         Encoding.UTF8.GetBytes("{\"UnlockedLevel\": 3, \"cut off"),
         new byte[] { 0xFF, 0xFE, 0x00, 0x12, 0x99 },
     };
@@ -158,18 +159,104 @@ public class PreferenceTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_write_is_logged_and_the_values_stay_to_be_written_later()
+    public void A_folder_or_a_huge_file_in_its_place_is_moved_aside_and_the_store_writes_afresh()
     {
-        var blocked = Path.Combine(folder, "blocked");
-        File.WriteAllText(blocked, "a file where a folder should be");
-        var store = new PreferenceStore(Path.Combine(blocked, "prefs.json"), log);
-        store.SetInt("UnlockedLevel", 4);
+        Directory.CreateDirectory(FilePath);
+        var store = Open();
+        store.SetInt("LastLevel", 2);
+        store.Flush();
+        Assert.Equal(2, Open().GetInt("LastLevel"));
+        Assert.Single(Directory.GetDirectories(folder), d => d.Contains(".unreadable-"));
+
+        using (var f = File.OpenWrite(FilePath)) f.SetLength(PreferenceStore.MaxFileBytes + 1);
+        Assert.False(Open().HasKey("LastLevel"));
+        Assert.Contains(log.Recent, l => l.Contains("more than preferences ever need"));
+        Assert.False(File.Exists(FilePath));
+    }
+
+    public static TheoryData<string, string[], string[]> FilesWithBadKeys => new()
+    {
+        { "{\"LastLevel\": 4, \"SoundOn\": 0, \"LastLevel\": 9}", ["SoundOn"], ["LastLevel"] },
+        { "{\"LastLevel\": 4, \"LevelReward\": 1.5}", ["LastLevel"], ["LevelReward"] },
+        { "{\"LastLevel\": 4, \"VremeQuit\": {\"day\": 1}, \"MusicOn\": [1]}", ["LastLevel"], ["MusicOn", "VremeQuit"] },
+        { "{\"LastLevel\": 4, \"TUTORIAL\": true, \"alreadyRated\": null}", ["LastLevel"], ["TUTORIAL", "alreadyRated"] },
+        { "{\"LastLevel\": 4, \"appStartedNumber\": 99999999999}", ["LastLevel"], ["appStartedNumber"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FilesWithBadKeys))]
+    public void Keys_given_twice_or_of_the_wrong_kind_read_as_absent_the_rest_is_kept_and_a_copy_is_set_aside(string json, string[] kept, string[] bad)
+    {
+        File.WriteAllText(FilePath, json);
+
+        var store = Open();
+
+        Assert.All(kept, k => Assert.True(store.HasKey(k), k));
+        Assert.All(bad, k => Assert.False(store.HasKey(k), k));
+        Assert.Equal(json, File.ReadAllText(FilePath));
+        var copy = Assert.Single(Directory.GetFiles(folder), f => f.Contains(".bad-keys-"));
+        Assert.Equal(json, File.ReadAllText(copy));
+        var line = Assert.Single(log.Recent);
+        Assert.All(bad, k => Assert.Contains($"\"{k}\"", line));
+        Assert.All(kept, k => Assert.DoesNotContain($"\"{k}\"", line));
+    }
+
+    public static TheoryData<string> PlantedAtTheTemporaryName => new() { "stale file", "link to another file", "folder" };
+
+    [Theory]
+    [MemberData(nameof(PlantedAtTheTemporaryName))]
+    public void Whatever_lies_at_the_temporary_name_is_cleared_and_never_written_through(string planted)
+    {
+        var temp = FilePath + ".tmp";
+        var victim = Path.Combine(folder, "victim.txt");
+        File.WriteAllText(victim, "not yours");
+        switch (planted)
+        {
+            case "stale file": File.WriteAllText(temp, "{\"LastLevel\": 1, \"cut"); break;
+            case "link to another file": File.CreateSymbolicLink(temp, victim); break;
+            case "folder": Directory.CreateDirectory(temp); File.WriteAllText(Path.Combine(temp, "inside"), "kept"); break;
+        }
+        var store = Open();
+        store.SetInt("LastLevel", 5);
 
         store.Flush();
 
-        Assert.True(store.IsDirty);
-        Assert.Equal(4, store.GetInt("UnlockedLevel"));
-        Assert.Contains(log.Recent, l => l.Contains("could not be saved"));
+        Assert.Equal(5, Open().GetInt("LastLevel"));
+        Assert.Equal("not yours", File.ReadAllText(victim));
+        Assert.False(File.Exists(temp) || Directory.Exists(temp));
+        Assert.False(store.CannotSave);
+        if (planted == "folder") Assert.Single(Directory.GetDirectories(folder), d => File.Exists(Path.Combine(d, "inside")));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_keeps_the_values_logs_once_and_saves_again_when_it_can()
+    {
+        var blocked = Path.Combine(folder, "blocked");
+        File.WriteAllText(blocked, "a file where a folder should be");
+        var path = Path.Combine(blocked, "prefs.json");
+        using var w = new TestWorld(new WorldOptions { RethrowBehaviourExceptions = true, PreferencesPath = path });
+        int told = 0;
+        w.World.Prefs.SavingFailed += () => told++;
+        w.World.Log.ToStandardOutput = false;
+
+        PlayerPrefs.SetInt("LastLevel", 4);
+        w.RunSeconds(7f);
+        PlayerPrefs.SetInt("LastLevel", 5);
+        PlayerPrefs.Save();
+        w.RunSeconds(3f);
+
+        Assert.True(w.World.Prefs.CannotSave);
+        Assert.Equal(5, PlayerPrefs.GetInt("LastLevel"));
+        Assert.Equal(1, told);
+        Assert.Single(w.World.Log.Recent, l => l.Contains("Preferences cannot be saved"));
+
+        File.Delete(blocked);
+        w.RunSeconds((float)PreferenceStore.RetrySeconds + 0.1f);
+
+        Assert.False(w.World.Prefs.CannotSave);
+        Assert.Equal(5, new PreferenceStore(path, log).GetInt("LastLevel"));
+        Assert.Single(w.World.Log.Recent, l => l == "Preferences saved again");
+        Assert.Empty(Directory.GetFiles(blocked, "*.tmp"));
     }
 
     [Fact]

@@ -30,14 +30,14 @@ public class GameDataTests : FreshGameState
     {
         GameData.bOutOfTime = true;
         Tutorial.bTutorial = false;
-        Tutorial.TutorialPhase = 7;
+        Tutorial.TutorialPhase = TutorialPhases.WaitingForDrag;
 
         GameData.Init();
 
         Assert.False(GameData.bOutOfTime);
         Assert.Equal(0, GameData.TutorialShown);
         Assert.True(Tutorial.bTutorial);
-        Assert.Equal(0, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.NotStarted, Tutorial.TutorialPhase);
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public class GameDataTests : FreshGameState
     {
         GameData.Init();
         GameData.TuturialOver();
-        Tutorial.TutorialPhase = 100;
+        Tutorial.TutorialPhase = TutorialPhases.Over;
 
         GameData.Init();
 
         Assert.Equal(1, GameData.TutorialShown);
         Assert.False(Tutorial.bTutorial);
-        Assert.Equal(0, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.NotStarted, Tutorial.TutorialPhase);
         Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.Tutorial));
     }
 
@@ -180,4 +180,36 @@ public class GameDataTests : FreshGameState
             dir.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_won_room_and_the_end_of_the_tutorial_are_on_disk_at_once()
+    {
+        var dir = Directory.CreateTempSubdirectory("tidyrooms-state-");
+        var path = Path.Combine(dir.FullName, "prefs.json");
+        try
+        {
+            using var host = new HeadlessHost(new WorldOptions { PreferencesPath = path, RethrowBehaviourExceptions = true });
+            GameData.CurrentLevel = 1;
+            GameData.UnlockLevel();
+            Assert.Equal(2, new PreferenceStore(path, new LogSink { ToStandardOutput = false }).GetInt(PreferenceKeys.LastLevel));
+
+            GameData.TuturialOver();
+            Assert.Equal(1, new PreferenceStore(path, new LogSink { ToStandardOutput = false }).GetInt(PreferenceKeys.Tutorial));
+        }
+        finally
+        {
+            dir.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 1)]
+    [InlineData(5, 6)]
+    [InlineData(int.MaxValue - 1, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(-3, 1)]
+    [InlineData(int.MinValue, 1)]
+    public void The_launch_count_stops_at_the_largest_int_and_a_negative_one_restarts(int? stored, int expected) =>
+        Assert.Equal(expected, SplashScene.NextLaunchCount(stored));
 }

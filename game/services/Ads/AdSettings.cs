@@ -29,6 +29,9 @@ public sealed record AdSettings
     /// <summary>Seconds a rewarded video plays before it pays out.</summary>
     public float RewardedVideoSeconds { get; init; } = 5f;
 
+    /// <summary>No adverts: what a run has until the app applies its settings.</summary>
+    public static readonly AdSettings Off = new() { Enabled = false };
+
     /// <summary>The settings in force for this run (set by the app before the first scene).</summary>
-    public static AdSettings Current { get; set; } = new() { Enabled = false };
+    public static AdSettings Current { get; set; } = Off;
 }

@@ -7,7 +7,7 @@ public class AdlarkListener : Behaviour
 {
     protected override void Awake()
     {
-        gameObject.name = "AdlarkListener";
+        gameObject.name = nameof(AdlarkListener);
         DontDestroyOnLoad(gameObject);
     }
 
@@ -15,14 +15,20 @@ public class AdlarkListener : Behaviour
     {
         if (ev.Contains("REWARDAPPROVEDINFO", StringComparison.Ordinal))
         {
-            Camera.main?.gameObject.SendMessage("FinishWatchingVideo", true);
+            Camera.main?.gameObject.SendMessage(nameof(RoomScene.FinishWatchingVideo), true);
+            return;
+        }
+        if (ev.Contains("HIDDENREWARDED", StringComparison.Ordinal))
+        {
+            // Watched or closed early, the player's request has been answered.
+            GameData.bWatchVideoStart = false;
             return;
         }
         if (ev.Contains("LOADEDREWARDED", StringComparison.Ordinal) || ev.Contains("LOADREWARDEDFAILED", StringComparison.Ordinal)
-            || ev.Contains("HIDDENREWARDED", StringComparison.Ordinal) || ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal)) return;
+            || ev.Contains("DISPLAYEDINTER", StringComparison.Ordinal)) return;
         if (ev.Contains("HIDDENINTER", StringComparison.Ordinal))
         {
-            SecondaryAdNetwork.PreloadInterstitial();
+            AdPlatform.Current.Secondary.PreloadInterstitial();
             return;
         }
         if (ev.Contains("LOADEDINTER", StringComparison.Ordinal)) return;

@@ -16,12 +16,12 @@ public class AdsManager : Behaviour
     public string bannerPeloraId = "";
     public string interstitalPeloraId = "";
     public string videoPeloraId = "";
-    public InterstitialAd? interstitialPelora;
-    public RewardBasedVideoAd? rewardBasedPeloraVideo;
+    public IInterstitialAd? interstitialPelora;
+    public IRewardBasedVideoAd? rewardBasedPeloraVideo;
     public AdRequest? requestPeloraInterstitial;
     public AdRequest? PeloraVideoRequest;
     public string AdlarkZDK = "";
-    public BannerView? bannerView;
+    public IBannerView? bannerView;
 
     private static readonly string[] Keywords =
         ["Equity Loans", "Mortgage", "Conference call", "Help Desk Outsourcing", "Loan", "Home Loans", "nso insurance", "truck insurance"];
@@ -36,6 +36,10 @@ public class AdsManager : Behaviour
     }
 
     internal static void ResetForTests() => instance = null;
+
+    private static IPrimaryAdNetwork Primary => AdPlatform.Current.Primary;
+
+    private static ISecondaryAdNetwork Secondary => AdPlatform.Current.Secondary;
 
     /// <summary>Takes identifiers, keys and test mode from the settings before the manager wakes.</summary>
     public void Configure(AdSettings settings)
@@ -52,11 +56,12 @@ public class AdsManager : Behaviour
     {
         if (isTesting)
         {
-            bannerPeloraId = PrimaryAdNetwork.TestBannerUnitId;
-            interstitalPeloraId = PrimaryAdNetwork.TestInterstitialUnitId;
-            videoPeloraId = PrimaryAdNetwork.TestRewardedVideoUnitId;
+            var test = Primary.TestUnits;
+            bannerPeloraId = test.Banner;
+            interstitalPeloraId = test.Interstitial;
+            videoPeloraId = test.RewardedVideo;
         }
-        gameObject.name = "AdsManager";
+        gameObject.name = nameof(AdsManager);
         DontDestroyOnLoad(gameObject);
         InitializeAds();
     }
@@ -65,15 +70,15 @@ public class AdsManager : Behaviour
 
     public void InitializeAds()
     {
-        PrimaryAdNetwork.Initialize(peloraAppID);
-        rewardBasedPeloraVideo = RewardBasedVideoAd.Instance;
+        Primary.Initialize(peloraAppID);
+        rewardBasedPeloraVideo = Primary.RewardBasedVideo;
         RequestRewardedVideo();
         RequestInterstitial();
-        SecondaryAdNetwork.SetSdkKey(AdlarkZDK);
-        SecondaryAdNetwork.Initialize();
-        SecondaryAdNetwork.PreloadInterstitial();
-        SecondaryAdNetwork.LoadRewardedVideo();
-        SecondaryAdNetwork.SetEventListener("AdlarkListener");
+        Secondary.SetSdkKey(AdlarkZDK);
+        Secondary.Initialize();
+        Secondary.PreloadInterstitial();
+        Secondary.LoadRewardedVideo();
+        Secondary.SetEventListener(nameof(AdlarkListener));
     }
 
     private static AdRequest StandardRequest()
@@ -85,7 +90,7 @@ public class AdsManager : Behaviour
 
     public void RequestBanner()
     {
-        bannerView = new BannerView(bannerPeloraId);
+        bannerView = Primary.CreateBanner(bannerPeloraId);
         bannerView.OnAdFailedToLoad += OnFailedLoadBanner;
         bannerView.LoadAd(StandardRequest());
     }
@@ -94,7 +99,7 @@ public class AdsManager : Behaviour
 
     public void RequestInterstitial()
     {
-        interstitialPelora = new InterstitialAd(interstitalPeloraId);
+        interstitialPelora = Primary.CreateInterstitial(interstitalPeloraId);
         interstitialPelora.OnAdLoaded += HandleOnAdLoaded;
         interstitialPelora.OnAdFailedToLoad += HandleOnAdFailedToLoad;
         interstitialPelora.OnAdOpening += HandleOnAdOpened;
@@ -106,7 +111,7 @@ public class AdsManager : Behaviour
 
     public void RequestRewardedVideo()
     {
-        var v = RewardBasedVideoAd.Instance;
+        var v = Primary.RewardBasedVideo;
         v.OnAdLoaded += HandleRewardBasedVideoLoadedPelora;
         v.OnAdFailedToLoad += HandleRewardBasedVideoFailedToLoadPelora;
         v.OnAdOpening += HandleRewardBasedVideoOpenedPelora;
@@ -123,9 +128,14 @@ public class AdsManager : Behaviour
     public void ShowPelora()
     {
         if (interstitialPelora is { IsLoaded: true }) interstitialPelora.Show();
-        else SecondaryAdNetwork.ShowInterstitial();
+        else Secondary.ShowInterstitial();
     }
 
+    /// <summary>
+    /// Marks a rewarded video ready when either network has one; shows it only when the player
+    /// asked for it (<see cref="GameData.bWatchVideoStart"/>), so a check alone never puts a video
+    /// on screen whose reward nobody would collect.
+    /// </summary>
     public void IsVideoRewardAvailable()
     {
         if (isVideoAvaiable())
@@ -134,7 +144,13 @@ public class AdsManager : Behaviour
             if (GameData.bWatchVideoStart) ShowVideoReward(0);
             return;
         }
-        SecondaryAdNetwork.ShowRewardedVideo();
+        if (!GameData.bWatchVideoStart)
+        {
+            if (Secondary.IsRewardedVideoReady) GameData.bWatchVideoReady = true;
+            return;
+        }
+        // The request is answered either way: by this video's end, or here when there is none.
+        if (!Secondary.ShowRewardedVideo()) GameData.bWatchVideoStart = false;
     }
 
     public bool isVideoAvaiable() => rewardBasedPeloraVideo is { IsLoaded: true };
@@ -142,6 +158,7 @@ public class AdsManager : Behaviour
     public void ShowVideoReward(int ID)
     {
         if (isVideoAvaiable()) PeloraShowVideo();
+        else GameData.bWatchVideoStart = false;
     }
 
     public void PeloraShowVideo() => rewardBasedPeloraVideo?.Show();
@@ -157,7 +174,7 @@ public class AdsManager : Behaviour
     {
         Debug.Log("HandleAdClosed event received");
         // The replacement gets no handlers, so its own close is not observed and it is never replaced.
-        interstitialPelora = new InterstitialAd(interstitalPeloraId);
+        interstitialPelora = Primary.CreateInterstitial(interstitalPeloraId);
         interstitialPelora.LoadAd(requestPeloraInterstitial!);
     }
 
@@ -175,14 +192,16 @@ public class AdsManager : Behaviour
     public void HandleRewardBasedVideoClosedPelora(object? sender, EventArgs args)
     {
         Debug.Log("HandleRewardBasedVideoClosed event received");
-        rewardBasedPeloraVideo = RewardBasedVideoAd.Instance;
+        // Watched or closed early, the player's request has been answered.
+        GameData.bWatchVideoStart = false;
+        rewardBasedPeloraVideo = Primary.RewardBasedVideo;
         PeloraVideoRequest = new AdRequest.Builder().Build();
         rewardBasedPeloraVideo.LoadAd(PeloraVideoRequest, videoPeloraId);
     }
 
     public void HandleRewardBasedVideoRewardedPelora(object? sender, Reward args)
     {
-        Camera.main?.gameObject.SendMessage("FinishWatchingVideo", true);
+        Camera.main?.gameObject.SendMessage(nameof(RoomScene.FinishWatchingVideo), true);
         Debug.Log("HandleRewardBasedVideoRewarded event received for " + args.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + args.Type);
     }
 

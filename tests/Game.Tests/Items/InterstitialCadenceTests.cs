@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -24,7 +25,7 @@ public class InterstitialCadenceTests : PlayFixture
         {
             new GameObject("AdsManager").AddComponent<AdsManager>().Configure(AdSettings.Current);
             new GameObject("AdlarkListener").AddComponent<AdlarkListener>();
-            new GameObject("AdClock").AddComponent<AdClock>();
+            Adverts.Attach();
         });
         Host.Step();
     }
@@ -32,20 +33,20 @@ public class InterstitialCadenceTests : PlayFixture
     protected override void Frame()
     {
         Host.Step();
-        if (!AdPresenter.IsShowingFullScreen) return;
+        if (!Adverts.Presenter.IsShowingFullScreen) return;
         advertsAfterTask.Add(GameData.CompletedTasks);
-        for (int i = 0; i < 120 && !AdPresenter.CanClose; i++) Host.Step();
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        for (int i = 0; i < 120 && !Adverts.Presenter.CanClose; i++) Host.Step();
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         for (int i = 0; i < 5; i++) Host.Step();
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
     }
 
     [Fact]
     public void Room_1_brings_interstitials_after_tasks_5_10_15_and_20_and_ends_once_after_the_24th()
     {
         Play(1);
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
         Assert.Equal(24, GameData.TotalTasks);
 
         while (GameData.CompletedTasks < GameData.TotalTasks)

@@ -10,7 +10,6 @@ public abstract class RoomFixture : FreshGameState
     protected RoomFixture()
     {
         ContentCatalog.Register(Host.World);
-        AdSettings.Current = new AdSettings { Enabled = false };
     }
 
     /// <summary>Builds room N (tutorial done unless asked for) and runs its first frame.</summary>

@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -94,7 +95,7 @@ public class HintTests : RoomPlayFixture
         var offSprite = Room.imgHintsLeftOff;
         for (int video = 1; video <= 2; video++)
         {
-            Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded || SecondaryAdNetwork.IsRewardedVideoReady, 120));
+            Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded || Adverts.Secondary.IsRewardedVideoReady, 120));
             Tap(HintButton);
             Assert.Equal("HintsButton", Room.menuWatchVideoName);
             Assert.True(GameData.bWatchVideoStart);
@@ -115,7 +116,7 @@ public class HintTests : RoomPlayFixture
         Host.RunSeconds(1f);
         Tap(HintButton);
         Assert.Equal(clicks, Plays("ButtonClick"));
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Assert.False(Room.bHintActivated);
     }
 
@@ -127,7 +128,7 @@ public class HintTests : RoomPlayFixture
         for (int i = 0; i < 3; i++) PressHint();
         Tap(HintButton);
         var refused = Now;
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Assert.True(RoomScene.bPause);
         var message = Room.PopUpVideoNotAvailable!;
         Assert.True(Shown(message));

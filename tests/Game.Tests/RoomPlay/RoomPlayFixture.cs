@@ -1,4 +1,5 @@
 using System.Numerics;
+using TidyRooms.Ads;
 using TidyRooms.Content;
 using TidyRooms.Engine;
 
@@ -8,7 +9,7 @@ namespace TidyRooms.Game.Tests;
 /// A room opened the way the app opens it: the first scene builds the long-lived sound manager,
 /// adverts and back key, then loads the room. Sounds are recorded by clip name.
 /// </summary>
-public abstract class RoomPlayFixture : RoomFixture, IDisposable
+public abstract class RoomPlayFixture : RoomFixture
 {
     protected readonly RecordingAudio Audio = new();
 
@@ -29,7 +30,7 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
     protected void Play(int room = 1, bool tutorial = false, AdSettings? ads = null)
     {
         if (!tutorial) PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
-        AdSettings.Current = ads ?? new AdSettings { Enabled = false };
+        AdSettings.Current = ads ?? AdSettings.Off;
         Host.World.Audio = Audio;
         Engine.Random.InitState(1);
         FirstSceneData.DirectRoom = room;
@@ -83,22 +84,16 @@ public abstract class RoomPlayFixture : RoomFixture, IDisposable
     /// <summary>Waits out a shown advert (unscaled time runs while the game stands still) and closes it as a player does.</summary>
     protected void WatchAdvertToTheEnd()
     {
-        Assert.True(AdPresenter.IsShowingFullScreen, "no advert is shown");
+        Assert.True(Adverts.Presenter.IsShowingFullScreen, "no advert is shown");
         Host.RunFrames((int)(AdSettings.Current.RewardedVideoSeconds * 60) + 10);
-        Assert.True(AdPresenter.CanClose);
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.CanClose);
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
     }
 
     protected int Plays(string clip) => Audio.Count(clip, "play");
 
     protected IReadOnlyCollection<string> Log => Host.World.Log.Recent;
-
-    public new void Dispose()
-    {
-        FirstSceneData.DirectRoom = 0;
-        base.Dispose();
-    }
 }
 
 /// <summary>An audio device that keeps time like the silent one and remembers every play and stop by clip.</summary>

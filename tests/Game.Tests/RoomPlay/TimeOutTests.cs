@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -16,7 +17,7 @@ public class TimeOutTests : RoomPlayFixture
     private void OfferShownWithAVideoReady()
     {
         Play(ads: Filling());
-        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120));
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
         RunOutOfTime();
         Assert.True(Shown(Room.PopUpWatchVideoForTime));
         Assert.False(Shown(Room.PopUpLevelFailed));
@@ -30,7 +31,7 @@ public class TimeOutTests : RoomPlayFixture
         Assert.True(GameData.bWatchVideoReady);
         Assert.Equal(1, Room.videoBonusTime);
         Assert.Equal("0:00", Timer.txtTimeLeft!.text);
-        Assert.False(AdPresenter.IsShowingFullScreen, "the check at three seconds left only looks");
+        Assert.False(Adverts.Presenter.IsShowingFullScreen, "the check at three seconds left only looks");
     }
 
     [Fact]
@@ -63,7 +64,7 @@ public class TimeOutTests : RoomPlayFixture
         TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
         WatchAdvertToTheEnd();
         Assert.True(Host.RunUntil(() => !RoomScene.bPause, 120));
-        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120), "a new video has loaded");
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120), "a new video has loaded");
         RunOutOfTime();
         Assert.True(Shown(Room.PopUpLevelFailed));
         Assert.False(Shown(Room.PopUpWatchVideoForTime));
@@ -79,7 +80,7 @@ public class TimeOutTests : RoomPlayFixture
         Assert.False(Timer.IsInvoking("TimerTick"));
         Assert.True(Host.RunUntil(() => Shown(Room.PopUpLevelFailed), 120));
         Assert.InRange(Now - declined, 0.49, 0.52);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Host.RunSeconds(1f);
         Assert.False(Shown(Room.PopUpWatchVideoForTime));
         Assert.True(RoomScene.bPause);
@@ -93,44 +94,77 @@ public class TimeOutTests : RoomPlayFixture
         Play(ads: Filling(primary: false, secondary: false));
         Host.RunSeconds(1f);
         RunOutOfTime();
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Assert.False(GameData.bWatchVideoReady);
         Assert.True(Shown(Room.PopUpLevelFailed));
         Assert.False(Shown(Room.PopUpWatchVideoForTime));
         Assert.Equal(0, Room.videoBonusTime);
     }
 
+    /// <summary>Runs the last seconds out and fails if any advert comes up on its own meanwhile.</summary>
+    private void RunOutOfTimeWithoutAnAdvert()
+    {
+        PastStartHold();
+        GameData.TimeLeft = 5;
+        Assert.False(Host.RunUntil(() => Adverts.Presenter.IsShowingFullScreen || GameData.bOutOfTime, 8 * 60) && Adverts.Presenter.IsShowingFullScreen,
+            "a video came up that nobody asked for");
+        Assert.True(GameData.bOutOfTime, "no time-out");
+    }
+
+    /// <summary>Takes the offered minute and watches its video through.</summary>
+    private void WatchForAMinute()
+    {
+        Assert.True(Shown(Room.PopUpWatchVideoForTime));
+        TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
+        WatchAdvertToTheEnd();
+        Assert.True(Host.RunUntil(() => !GameData.bOutOfTime, 60));
+        Assert.Equal(GameData.VideoBonusTime, GameData.TimeLeft);
+        Assert.True(Host.RunUntil(() => !Shown(Room.PopUpWatchVideoForTime), 120));
+        Assert.False(Shown(Room.PopUpLevelFailed));
+    }
+
     [Fact]
-    public void With_only_the_secondary_network_its_video_comes_at_three_seconds_left_and_the_time_out_fails_the_level()
+    public void With_only_the_secondary_network_no_video_comes_unasked_and_its_video_buys_the_minute()
     {
         Play(ads: Filling(primary: false));
         Host.RunSeconds(1f);
+        RunOutOfTimeWithoutAnAdvert();
+        Assert.Contains("test10s", Log);
+        Assert.True(GameData.bWatchVideoReady);
+        WatchForAMinute();
+    }
+
+    [Fact]
+    public void After_a_hint_bought_with_a_video_the_last_seconds_bring_no_video_and_the_minute_is_still_offered()
+    {
+        Play(ads: Filling(secondary: false));
         PastStartHold();
-        GameData.TimeLeft = 5;
-        Assert.True(Host.RunUntil(() => AdPresenter.IsShowingFullScreen, 4 * 60));
-        Assert.Equal(3, GameData.TimeLeft);
+        GameData.HintsLeft = 0;
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
+        Tap(Room.btnHintsLeft!.gameObject);
         WatchAdvertToTheEnd();
-        Assert.True(Host.RunUntil(() => GameData.bOutOfTime, 5 * 60));
-        Assert.Contains("GOTOV VIDEO", Log);
-        Assert.Equal(0, GameData.TimeLeft);
-        Assert.False(GameData.bWatchVideoReady);
-        Assert.True(Shown(Room.PopUpLevelFailed));
-        Assert.False(Shown(Room.PopUpWatchVideoForTime));
+        Assert.True(Host.RunUntil(() => Room.bHintActivated, 10));
+        Assert.Equal(1, Room.videoBonusHints);
+        Assert.True(Host.RunUntil(() => !Room.bHintActivated, 10 * 60));
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
+        RunOutOfTimeWithoutAnAdvert();
+        WatchForAMinute();
+        Assert.Equal(1, Room.videoBonusHints);
     }
 
     [Fact]
     public void A_video_closed_early_gives_nothing_and_with_none_left_the_player_is_told_and_the_level_fails()
     {
         Play(ads: Filling(secondary: false));
-        Assert.True(Host.RunUntil(() => RewardBasedVideoAd.Instance.IsLoaded, 120));
+        Assert.True(Host.RunUntil(() => Adverts.Primary.RewardBasedVideo.IsLoaded, 120));
         RunOutOfTime();
         // From now on the network has nothing more to give.
         AdSettings.Current = AdSettings.Current with { Primary = new AdNetworkBehaviour { Fill = false, LoadDelaySeconds = 0.2f } };
         TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         Host.RunFrames(40);
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Host.RunSeconds(1.5f);
         Assert.DoesNotContain("GOTOV VIDEO", Log);
         Assert.Equal(0, GameData.TimeLeft);
@@ -138,7 +172,7 @@ public class TimeOutTests : RoomPlayFixture
         Assert.True(Shown(Room.PopUpWatchVideoForTime), "the offer stands");
 
         TapOn(Room.PopUpWatchVideoForTime!, "ButtonWatchVideo");
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         var refused = Now;
         Assert.True(Host.RunUntil(() => Shown(Room.PopUpVideoNotAvailable), 120));
         Assert.InRange(Now - refused, 0.49, 0.52);

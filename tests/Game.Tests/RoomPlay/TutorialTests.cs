@@ -10,13 +10,13 @@ public class TutorialTests : RoomFixture
     {
         OpenRoom(1, tutorial: true);
         Assert.True(Tutorial.bTutorial);
-        Assert.Equal(1, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.CleaningDemo, Tutorial.TutorialPhase);
         var slot = GameObject.Find("Tool01Mask")!.transform;
         Assert.Equal(1, slot.childCount);
         Host.RunSeconds(1.2f);
-        Assert.Equal(1, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.CleaningDemo, Tutorial.TutorialPhase);
         Host.RunSeconds(2.5f);
-        Assert.Equal(2, Tutorial.TutorialPhase);
+        Assert.Equal(TutorialPhases.WaitingForCleaning, Tutorial.TutorialPhase);
         Host.RunSeconds(1f);
         Assert.Equal(1, slot.childCount);
     }
@@ -28,16 +28,9 @@ public class TutorialFromFirstSceneTests : RoomFixture
     public void Tutorial_runs_when_the_first_scene_opens_the_room()
     {
         Content.FirstSceneData.DirectRoom = 1;
-        try
-        {
-            Host.World.Scenes.LoadImmediately(Content.FirstSceneData.Name);
-            Host.RunUntil(() => SceneManager.GetActiveScene().name == "Room", 30);
-            Host.RunSeconds(1.5f);
-            Assert.Equal(1, GameObject.Find("Tool01Mask")!.transform.childCount);
-        }
-        finally
-        {
-            Content.FirstSceneData.DirectRoom = 0;
-        }
+        Host.World.Scenes.LoadImmediately(Content.FirstSceneData.Name);
+        Host.RunUntil(() => SceneManager.GetActiveScene().name == "Room", 30);
+        Host.RunSeconds(1.5f);
+        Assert.Equal(1, GameObject.Find("Tool01Mask")!.transform.childCount);
     }
 }

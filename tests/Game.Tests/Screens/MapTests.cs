@@ -108,3 +108,25 @@ public class MapTests : ScreenFixture
         Assert.Same(map.SoundOn, map.BtnSoundIcon!.sprite);
     }
 }
+
+/// <summary>The map cards show each won room's stars and best time, and nothing for rooms not won yet.</summary>
+public class MapRecordTests : ScreenFixture
+{
+    [Fact]
+    public void Won_rooms_show_stars_and_best_time()
+    {
+        PlayerPrefs.SetInt(PreferenceKeys.LastLevel, 3);
+        RoomRecords.RecordWin(1, 200);
+        RoomRecords.RecordWin(2, 60);
+        Open("Map");
+        Host.RunFrames(2);
+
+        RoomRecordBadge Badge(int room) => Find("ButtonPlayRoom" + room).GetComponent<RoomRecordBadge>()!;
+        Assert.True(Badge(1).holder!.activeSelf);
+        Assert.Equal("Best 3:20", Badge(1).txtBest!.text);
+        Assert.Equal([true, true, true], Badge(1).stars.Select(s => s.color == Color.white));
+        Assert.Equal("Best 1:00", Badge(2).txtBest!.text);
+        Assert.Equal([true, false, false], Badge(2).stars.Select(s => s.color == Color.white));
+        Assert.False(Badge(3).holder!.activeSelf);
+    }
+}

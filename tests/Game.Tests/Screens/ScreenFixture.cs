@@ -10,7 +10,6 @@ public abstract class ScreenFixture : FreshGameState
     protected ScreenFixture()
     {
         ContentCatalog.Register(Host.World);
-        AdSettings.Current = new AdSettings { Enabled = false };
     }
 
     protected World World => Host.World;

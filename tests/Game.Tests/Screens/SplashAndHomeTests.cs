@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -45,12 +46,12 @@ public class SplashAndHomeTests : ScreenFixture
         Launch();
         Host.RunSeconds(0.5f);
         Tap(Find("ButtonPlay"));
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         Host.RunFrames(120);
         Assert.Equal("Home", SceneName);
 
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Assert.True(Host.RunUntil(() => SceneName == "Map", 60));
     }
 
@@ -92,7 +93,7 @@ public class SplashAndHomeTests : ScreenFixture
         Launch();
         Host.RunSeconds(0.5f);
         PressBack();
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         Assert.False(World.QuitRequested);
         Assert.Equal("Home", SceneName);
     }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -43,23 +44,37 @@ public class AdvertisingTests : ScreenFixture
     /// <summary>Waits for the advert's close button, presses it, and lets the game hear about it.</summary>
     private void CloseAdvert(bool watchToTheEnd = false)
     {
-        Assert.True(AdPresenter.IsShowingFullScreen, "no advert is shown");
+        Assert.True(Adverts.Presenter.IsShowingFullScreen, "no advert is shown");
         if (watchToTheEnd) Host.RunFrames((int)(AdSettings.Current.RewardedVideoSeconds * 60) + 5);
-        Assert.True(Host.RunUntil(() => AdPresenter.CanClose, 600));
-        Host.Tap(AdPresenter.CloseButtonScreenPoint!.Value);
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.True(Host.RunUntil(() => Adverts.Presenter.CanClose, 600));
+        Host.Tap(Adverts.Presenter.CloseButtonScreenPoint!.Value);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
         Host.RunFrames(2);
     }
 
     private int Count(string line) => Log.Count(l => l == line);
 
     [Fact]
+    public void Without_an_installed_platform_no_advert_ever_fills()
+    {
+        AdPlatform.Install(NoAdverts.Instance);
+        StartWithAds(Settings());
+        Host.RunSeconds(1f);
+        Ads.ShowInterstitial();
+        Ads.IsVideoRewardAvailable();
+        Assert.False(AdPlatform.Current.Screen.IsShowingFullScreen);
+        Assert.False(Ads.isVideoAvaiable());
+        Assert.False(AdPlatform.Current.Screen.BannerShown);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
+    }
+
+    [Fact]
     public void A_loaded_primary_interstitial_is_shown()
     {
         StartWithAds(Settings());
         Ads.ShowInterstitial();
-        Assert.True(AdPresenter.IsShowingFullScreen);
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
         CloseAdvert();
         Assert.Equal(1, Count("HandleAdOpened event received"));
     }
@@ -70,11 +85,11 @@ public class AdvertisingTests : ScreenFixture
         StartWithAds(Settings(primaryFill: false));
         Assert.Equal(1, Count("HandleFailedToReceiveAd event received with message: No fill"));
         Ads.ShowInterstitial();
-        Assert.True(AdPresenter.IsShowingFullScreen);
-        Assert.False(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
+        Assert.False(Adverts.Secondary.IsInterstitialReady);
         CloseAdvert();
         Host.RunSeconds(0.3f);
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
         Assert.Equal(0, Count("HandleAdOpened event received"));
     }
 
@@ -100,7 +115,7 @@ public class AdvertisingTests : ScreenFixture
 
         // From now on requests fall through to the secondary network, here without fill.
         Ads.ShowInterstitial();
-        Assert.False(AdPresenter.IsShowingFullScreen);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
     }
 
     [Fact]
@@ -110,8 +125,8 @@ public class AdvertisingTests : ScreenFixture
         GameData.bWatchVideoStart = false;
         Ads.IsVideoRewardAvailable();
         Assert.True(GameData.bWatchVideoReady);
-        Assert.False(AdPresenter.IsShowingFullScreen);
-        Assert.True(SecondaryAdNetwork.IsRewardedVideoReady);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
+        Assert.True(Adverts.Secondary.IsRewardedVideoReady);
     }
 
     [Fact]
@@ -120,7 +135,7 @@ public class AdvertisingTests : ScreenFixture
         var spy = StartWithAds(Settings());
         GameData.bWatchVideoStart = true;
         Ads.IsVideoRewardAvailable();
-        Assert.True(AdPresenter.IsShowingFullScreen);
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
         CloseAdvert(watchToTheEnd: true);
         Assert.Equal([true], spy.Rewards);
         var rewarded = Log.ToList().FindIndex(l => l == "HandleRewardBasedVideoRewarded event received for 1 Reward");
@@ -142,18 +157,34 @@ public class AdvertisingTests : ScreenFixture
         Assert.Empty(spy.Rewards);
     }
 
+    public enum Answer { NotAsked, Watched, ClosedEarly }
+
+    /// <summary>
+    /// A check alone only marks a video ready, from either network; a video is shown only when asked
+    /// for, and once it has ended, been closed or could not be shown, the request is over.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void With_no_primary_video_the_secondary_one_is_shown_whatever_was_asked(bool asked)
+    [InlineData(true, true, Answer.NotAsked, true, false)]
+    [InlineData(false, true, Answer.NotAsked, true, false)]
+    [InlineData(false, false, Answer.NotAsked, false, false)]
+    [InlineData(true, false, Answer.Watched, true, true)]
+    [InlineData(true, false, Answer.ClosedEarly, true, true)]
+    [InlineData(false, true, Answer.Watched, false, true)]
+    [InlineData(false, true, Answer.ClosedEarly, false, true)]
+    [InlineData(false, false, Answer.Watched, false, false)]
+    public void A_rewarded_video_is_shown_only_on_request_and_the_request_ends_with_it(
+        bool primaryFill, bool secondaryFill, Answer answer, bool ready, bool shown)
     {
-        var spy = StartWithAds(Settings(primaryFill: false));
-        GameData.bWatchVideoStart = asked;
+        var spy = StartWithAds(Settings(primaryFill, secondaryFill));
+        GameData.bWatchVideoStart = answer != Answer.NotAsked;
         Ads.IsVideoRewardAvailable();
-        Assert.False(GameData.bWatchVideoReady);
-        Assert.True(AdPresenter.IsShowingFullScreen);
-        CloseAdvert(watchToTheEnd: true);
-        Assert.Equal([true], spy.Rewards);
+        Assert.Equal(ready, GameData.bWatchVideoReady);
+        Assert.Equal(shown, Adverts.Presenter.IsShowingFullScreen);
+        if (shown) CloseAdvert(watchToTheEnd: answer == Answer.Watched);
+        Assert.Equal(shown && answer == Answer.Watched ? [true] : [], spy.Rewards);
+        Assert.False(GameData.bWatchVideoStart, "the request outlived its video");
+        Host.RunSeconds(1f);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
     }
 
     [Theory]
@@ -177,11 +208,11 @@ public class AdvertisingTests : ScreenFixture
     public void A_hidden_secondary_interstitial_preloads_the_next()
     {
         StartWithAds(Settings(primaryFill: false));
-        SecondaryAdNetwork.ShowInterstitial();
+        Adverts.Secondary.ShowInterstitial();
         CloseAdvert();
-        Assert.False(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.False(Adverts.Secondary.IsInterstitialReady);
         Host.RunSeconds(0.3f);
-        Assert.True(SecondaryAdNetwork.IsInterstitialReady);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
     }
 
     [Fact]
@@ -190,6 +221,7 @@ public class AdvertisingTests : ScreenFixture
         var spy = StartWithAds(Settings(primaryFill: false));
         Ads.ShowInterstitial();
         CloseAdvert();
+        GameData.bWatchVideoStart = true;
         Ads.IsVideoRewardAvailable();
         CloseAdvert(watchToTheEnd: true);
         Assert.Single(spy.Rewards);
@@ -210,7 +242,7 @@ public class AdvertisingTests : ScreenFixture
         Assert.All(ids, id => Assert.Matches(new Regex(@"^[a-z]+-pub-\d{16}/\d{10}$"), id));
         Assert.All(ids, id => Assert.Equal(38, id.Length));
         Assert.Equal(3, ids.Distinct().Count());
-        Assert.True(AdPresenter.BannerShown);
+        Assert.True(Adverts.Presenter.BannerShown);
     }
 
     [Fact]
@@ -218,7 +250,7 @@ public class AdvertisingTests : ScreenFixture
     {
         StartWithAds(Settings());
         Assert.Equal(("banner-unit", "interstitial-unit", "video-unit"), (Ads.bannerPeloraId, Ads.interstitalPeloraId, Ads.videoPeloraId));
-        Assert.Equal("pelora-app-0000000000000000~0000000000", PrimaryAdNetwork.AppId);
+        Assert.Equal("pelora-app-0000000000000000~0000000000", Adverts.Primary.AppId);
         var request = Ads.requestPeloraInterstitial!;
         Assert.Equal(["Equity Loans", "Mortgage", "Conference call", "Help Desk Outsourcing", "Loan", "Home Loans", "nso insurance", "truck insurance"],
             request.Keywords);

@@ -74,6 +74,35 @@ public class DailyRewardTests : ScreenFixture
         Assert.Equal(StoredTime.Format(later), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
     }
 
+    [Theory]
+    [InlineData(-5)]
+    [InlineData(7)]
+    [InlineData(int.MaxValue)]
+    [InlineData(int.MinValue)]
+    public void A_stored_day_outside_the_calendar_starts_the_streak_again_at_day_one(int storedDay)
+    {
+        Stored(Today.AddDays(-1), day: storedDay);
+        Launch();
+        Assert.Equal(1, DailyRewards.LevelReward);
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.LevelReward));
+        Assert.Equal([1], LitDays);
+    }
+
+    [Fact]
+    public void Collecting_writes_the_time_at_once_not_when_the_coins_have_counted()
+    {
+        Stored(Today.AddDays(-1), day: null);
+        Launch();
+        Host.RunSeconds(0.7f);
+        var later = Today.AddMinutes(3);
+        DailyRewards.Now = () => later;
+
+        Tap(Find("DailyReward/AnimationHolder/Body/ButtonCollect"));
+
+        Assert.Equal(StoredTime.Format(later), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
+        Assert.False(World.Prefs.IsDirty);
+    }
+
     [Fact]
     public void A_second_collect_does_nothing()
     {

@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Content;
 using TidyRooms.Engine;
 
@@ -16,8 +17,8 @@ public sealed class RatePromptTests : IDisposable
     {
         host?.Dispose();
         host = new HeadlessHost(new WorldOptions { PreferencesPath = PrefsFile, RethrowBehaviourExceptions = true, Seed = 1 });
-        ProcessState.ResetAll();
-        AdSettings.Current = new AdSettings { Enabled = false };
+        GameProcess.ResetAll();
+        DesktopAdPlatform.Install();
         ContentCatalog.Register(host.World);
         host.World.Scenes.LoadImmediately("Intro");
         Assert.True(host.RunUntil(() => SceneManager.GetActiveScene().name == "Home", 600));

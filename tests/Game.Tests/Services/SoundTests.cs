@@ -28,13 +28,15 @@ public class SoundTests : ScreenFixture
         Assert.Equal(SleepTimeout.NeverSleep, Screen.sleepTimeout);
     }
 
+    private static bool IsMusic(AudioSource s) => s == Sound.gameplayMusic || s == Sound.menuMusic;
+
     [Fact]
-    public void Stored_sound_off_mutes_everything_starts_the_music_muted_and_plays_no_effects()
+    public void Stored_sound_off_mutes_every_effect_plays_none_and_leaves_the_music_to_its_own_switch()
     {
         PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 0);
         Launch();
         Assert.Equal(0, SoundManager.soundOn);
-        Assert.All(Sources, s => Assert.True(s.mute));
+        Assert.All(Sources, s => Assert.Equal(!IsMusic(s), s.mute));
         Assert.Equal(1, Starts("GameplayMusic"));
         Sound.Play_ButtonClick();
         Sound.Play_ToolClick();
@@ -47,16 +49,19 @@ public class SoundTests : ScreenFixture
     }
 
     [Fact]
-    public void Turning_sound_back_on_unmutes_the_music_where_it_is()
+    public void Turning_sound_off_silences_a_sounding_effect_at_once_and_on_again_unmutes_the_effects()
     {
-        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 0);
         Launch();
+        Sound.Play_TimeCountdown();
+        Sound.SetSound(false);
+        Assert.True(Sound.timeCountdown!.mute);
+        Assert.False(Sound.gameplayMusic!.mute);
         Host.RunSeconds(1f);
         Sound.SetSound(true);
         Assert.Equal(1, SoundManager.soundOn);
         Assert.All(Sources, s => Assert.False(s.mute));
         Assert.Equal(1, Starts("GameplayMusic"));
-        Assert.True(Sound.gameplayMusic!.isPlaying);
+        Assert.True(Sound.gameplayMusic.isPlaying);
     }
 
     [Fact]
@@ -181,15 +186,29 @@ public class SoundTests : ScreenFixture
     private static Image Mark(GameObject settings, string name) =>
         settings.transform.Find($"AnimationHolder/Body/ContentHolder/Button{(name == "SoundOnOff" ? "Sound" : "Music")}/{name}")!.GetComponent<Image>()!;
 
-    [Fact]
-    public void Settings_read_an_absent_music_key_as_off()
+    private static Image HomeSoundIcon => Controller<HomeScene>().BtnSoundIcon!;
+
+    /// <summary>What every control shows for the sound switch, and whether the music switch is shown off.</summary>
+    private static (bool HomeIconOn, bool SoundMarkOff, bool MusicMarkOff) Controls(GameObject settings) =>
+        (HomeSoundIcon.sprite == Controller<HomeScene>().SoundOn, Mark(settings, "SoundOnOff").enabled, Mark(settings, "MusicOnOff").enabled);
+
+    /// <summary>Stored values at launch (-1: absent) against what plays and what every control shows.</summary>
+    [Theory]
+    [InlineData(-1, -1, 1, 1)]
+    [InlineData(1, -1, 1, 1)]
+    [InlineData(-1, 0, 1, 0)]
+    [InlineData(0, 1, 0, 1)]
+    [InlineData(1, 0, 1, 0)]
+    [InlineData(0, 0, 0, 0)]
+    public void The_stored_switches_are_read_at_launch_and_shown_alike_by_every_control(int storedSound, int storedMusic, int sound, int music)
     {
-        PlayerPrefs.SetInt(PreferenceKeys.SoundOn, 1);
+        if (storedSound >= 0) PlayerPrefs.SetInt(PreferenceKeys.SoundOn, storedSound);
+        if (storedMusic >= 0) PlayerPrefs.SetInt(PreferenceKeys.MusicOn, storedMusic);
         Launch();
+        Assert.Equal((sound, music), (SoundManager.soundOn, SoundManager.musicOn));
+        Assert.Equal(music == 1, Sound.gameplayMusic!.isPlaying);
         var settings = OpenSettings();
-        Assert.Equal((0, 1), (SoundManager.musicOn, SoundManager.soundOn));
-        Assert.True(Mark(settings, "MusicOnOff").enabled);
-        Assert.False(Mark(settings, "SoundOnOff").enabled);
+        Assert.Equal((sound == 1, sound == 0, music == 0), Controls(settings));
     }
 
     [Fact]
@@ -204,33 +223,47 @@ public class SoundTests : ScreenFixture
     }
 
     [Fact]
-    public void The_settings_switches_store_both_keys_and_change_nothing_that_plays()
+    public void Music_off_stops_the_music_now_and_on_starts_it_again_and_each_choice_is_saved()
     {
-        PlayerPrefs.SetInt(PreferenceKeys.MusicOn, 1);
         Launch();
         var settings = OpenSettings();
-        var sound = settings.GetComponent<SoundSettings>()!;
+        var switches = settings.GetComponent<SoundSettings>()!;
         var music = Sound.gameplayMusic!;
+        Assert.True(music.isPlaying);
 
-        sound.SoundOnOff();
-        Assert.Equal((0, 1), (PlayerPrefs.GetInt(PreferenceKeys.SoundOn), PlayerPrefs.GetInt(PreferenceKeys.MusicOn)));
+        switches.MusicOnOff();
+        Assert.False(music.isPlaying);
+        Assert.Equal((1, 0), (PlayerPrefs.GetInt(PreferenceKeys.SoundOn), PlayerPrefs.GetInt(PreferenceKeys.MusicOn)));
         Assert.False(World.Prefs.IsDirty);
-        Assert.True(Mark(settings, "SoundOnOff").enabled);
-        Assert.False(music.mute);
-
-        sound.MusicOnOff();
-        Assert.Equal((0, 0), (PlayerPrefs.GetInt(PreferenceKeys.SoundOn), PlayerPrefs.GetInt(PreferenceKeys.MusicOn)));
         Assert.True(Mark(settings, "MusicOnOff").enabled);
-        Assert.True(music.isPlaying);
-        Sound.Stop_GameplayMusic();
-        Host.RunFrames(300);
-        Assert.True(music.isPlaying);
+        Host.RunSeconds(1f);
+        Assert.False(music.isPlaying);
 
-        sound.SoundOnOff();
-        sound.MusicOnOff();
-        Assert.Equal((1, 1), (SoundManager.soundOn, SoundManager.musicOn));
-        Assert.Equal((1, 1), (PlayerPrefs.GetInt(PreferenceKeys.SoundOn), PlayerPrefs.GetInt(PreferenceKeys.MusicOn)));
-        Assert.False(Mark(settings, "SoundOnOff").enabled);
+        switches.MusicOnOff();
+        Assert.True(music.isPlaying);
+        Assert.Equal(2, Starts("GameplayMusic"));
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.MusicOn));
         Assert.False(Mark(settings, "MusicOnOff").enabled);
+    }
+
+    [Fact]
+    public void The_home_button_and_the_settings_switch_always_agree()
+    {
+        Launch();
+        var settings = OpenSettings();
+        var switches = settings.GetComponent<SoundSettings>()!;
+
+        switches.SoundOnOff();
+        Assert.Equal((false, true, false), Controls(settings));
+        Assert.True(Sound.buttonClick!.mute);
+        Menus.ClosePopUpMenu(settings);
+        Host.RunSeconds(1f);
+
+        Tap(Find("Canvas/ButtonSound"));
+        Assert.Equal(1, SoundManager.soundOn);
+        Assert.Same(Controller<HomeScene>().SoundOn, HomeSoundIcon.sprite);
+        settings = OpenSettings();
+        Assert.Equal((true, false, false), Controls(settings));
+        Assert.False(Sound.buttonClick.mute);
     }
 }

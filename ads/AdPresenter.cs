@@ -1,49 +1,47 @@
 using System.Globalization;
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game;
 
-namespace TidyRooms.Game;
+namespace TidyRooms.Ads;
 
 /// <summary>
 /// Shows the in-process networks' adverts inside the window: a banner along the top, and
 /// full-screen interstitials and rewarded videos that hold the game (application paused, game
 /// time frozen, input only to the advert) until the player closes them.
 /// </summary>
-public static class AdPresenter
+public sealed class AdPresenter(AdClock clock) : IAdScreen
 {
-    private static AdView? view;
+    private AdView? view;
 
     /// <summary>A full-screen advert is up.</summary>
-    public static bool IsShowingFullScreen => view?.Active is not null;
+    public bool IsShowingFullScreen => view?.Active is not null;
 
     /// <summary>The close button can be pressed (a rewarded video shows it once it has paid out... or may be closed early).</summary>
-    public static bool CanClose => view?.Active is { } a && a.Elapsed >= a.CloseAfter;
+    public bool CanClose => view?.Active is { } a && a.Elapsed >= a.CloseAfter;
 
     /// <summary>Where the close button is on screen (pixels, origin bottom-left), while an advert is up.</summary>
-    public static Vector2? CloseButtonScreenPoint => view?.Active is not null ? view.CloseCentre() : null;
+    public Vector2? CloseButtonScreenPoint => view?.Active is not null ? view.CloseCentre() : null;
 
-    public static bool BannerShown => view?.BannerShown ?? false;
+    public bool BannerShown => view?.BannerShown ?? false;
 
     /// <summary>The advert up is a rewarded video (not an interstitial).</summary>
-    public static bool ShowingRewarded => view?.Active is { Rewarded: true };
+    public bool ShowingRewarded => view?.Active is { Rewarded: true };
 
     /// <summary>A rewarded video is up and has not paid out yet.</summary>
-    public static bool RewardPending => view?.Active is { Rewarded: true, PaidOut: false };
+    public bool RewardPending => view?.Active is { Rewarded: true, PaidOut: false };
 
-    /// <summary>Forgets the view (each world builds its own).</summary>
-    public static void Reset() => view = null;
+    internal void ShowBanner() => View().ShowBanner();
 
-    internal static void ShowBanner() => View().ShowBanner();
-
-    internal static void ShowInterstitial(string network, Action opened, Action closed) =>
+    internal void ShowInterstitial(string network, Action opened, Action closed) =>
         View().Show(new FullScreenAd(network, Rewarded: false, opened, () => { }, closed) { CloseAfter = 0.5f });
 
-    internal static void ShowRewardedVideo(string network, Action opened, Action rewarded, Action closed) =>
+    internal void ShowRewardedVideo(string network, Action opened, Action rewarded, Action closed) =>
         View().Show(new FullScreenAd(network, Rewarded: true, opened, rewarded, closed) { CloseAfter = 0.5f });
 
-    private static AdView View()
+    private AdView View()
     {
-        if (view is null || !view.Root) view = new AdView();
+        if (view is null || !view.Root) view = new AdView(clock);
         return view;
     }
 
@@ -64,9 +62,11 @@ public static class AdPresenter
         private readonly GameObject fullScreen;
         private readonly GameObject banner;
         private readonly RectTransform close;
+        private readonly AdClock clock;
 
-        public AdView()
+        public AdView(AdClock clock)
         {
+            this.clock = clock;
             var font = SafeLoad<Font>("Fonts/Main");
             Root = new GameObject("AdOverlay", typeof(RectTransform));
             EngineObject.DontDestroyOnLoad(Root);
@@ -170,7 +170,7 @@ public static class AdPresenter
             world.Overlay = null;
             world.SetApplicationPaused(false);
             // The game hears about the advert once it runs again, like an app brought back to the front.
-            AdClock.After(0f, () =>
+            clock.After(0f, () =>
             {
                 if (ad.PaidOut) ad.Rewarded_();
                 ad.Closed();

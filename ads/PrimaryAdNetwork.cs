@@ -1,58 +1,70 @@
-namespace TidyRooms.Game;
+using TidyRooms.Game;
+
+namespace TidyRooms.Ads;
 
 /// <summary>
 /// The primary ad network's in-process client: a banner, interstitials and one shared
 /// rewarded-video object. Loads finish after the configured delay, with the configured fill;
 /// shown adverts take over the window (see <see cref="AdPresenter"/>). Events come on the main thread.
 /// </summary>
-public static class PrimaryAdNetwork
+public sealed class PrimaryAdNetwork : IPrimaryAdNetwork
 {
     /// <summary>Our own test unit identifiers in the network's format: prefix, 16 digits, "/", 10 digits.</summary>
     public const string TestBannerUnitId = "pelora-pub-3141592653589793/2718281828";
     public const string TestInterstitialUnitId = "pelora-pub-3141592653589793/1414213562";
     public const string TestRewardedVideoUnitId = "pelora-pub-3141592653589793/1732050807";
 
-    public static bool Initialized { get; private set; }
-    public static string AppId { get; private set; } = "";
+    private readonly AdClock clock;
+    private readonly AdPresenter presenter;
+    private RewardBasedVideoAd? shared;
 
-    public static void Initialize(string appId)
+    internal PrimaryAdNetwork(AdClock clock, AdPresenter presenter)
+    {
+        this.clock = clock;
+        this.presenter = presenter;
+    }
+
+    public AdUnitIds TestUnits { get; } = new(TestBannerUnitId, TestInterstitialUnitId, TestRewardedVideoUnitId);
+
+    public bool Initialized { get; private set; }
+    public string AppId { get; private set; } = "";
+
+    public void Initialize(string appId)
     {
         AppId = appId;
         Initialized = true;
     }
 
-    /// <summary>Forgets all state (each test and each app run starts fresh).</summary>
-    public static void Reset()
-    {
-        Initialized = false;
-        AppId = "";
-        RewardBasedVideoAd.ResetShared();
-    }
+    public RewardBasedVideoAd RewardBasedVideo => shared ??= new RewardBasedVideoAd(this);
+
+    IRewardBasedVideoAd IPrimaryAdNetwork.RewardBasedVideo => RewardBasedVideo;
+
+    public IInterstitialAd CreateInterstitial(string unitId) => new InterstitialAd(this, unitId);
+
+    public IBannerView CreateBanner(string unitId) => new BannerView(this, unitId);
+
+    internal AdClock Clock => clock;
+    internal AdPresenter Presenter => presenter;
 
     internal static AdNetworkBehaviour Behaviour => AdSettings.Current.Primary;
 
-    internal static bool CanFill => AdSettings.Current.Enabled && Behaviour.Fill && Initialized;
-}
-
-/// <summary>Arguments of a failed load.</summary>
-public sealed class AdFailedToLoadEventArgs(string message) : EventArgs
-{
-    public string Message { get; } = message;
-}
-
-/// <summary>What a rewarded video pays.</summary>
-public sealed class Reward(double amount, string type) : EventArgs
-{
-    public double Amount { get; } = amount;
-    public string Type { get; } = type;
+    internal bool CanFill => AdSettings.Current.Enabled && Behaviour.Fill && Initialized;
 }
 
 /// <summary>An interstitial advert of the primary network: a new object per request.</summary>
-public sealed class InterstitialAd(string unitId)
+public sealed class InterstitialAd : IInterstitialAd
 {
-    private readonly AdLoad load = new();
+    private readonly PrimaryAdNetwork network;
+    private readonly AdLoad load;
 
-    public string UnitId { get; } = unitId;
+    internal InterstitialAd(PrimaryAdNetwork network, string unitId)
+    {
+        this.network = network;
+        load = new AdLoad(network);
+        UnitId = unitId;
+    }
+
+    public string UnitId { get; }
     public bool IsLoaded => load.IsLoaded;
 
     public event EventHandler<EventArgs>? OnAdLoaded;
@@ -70,22 +82,22 @@ public sealed class InterstitialAd(string unitId)
     public void Show()
     {
         if (!load.Take()) return;
-        AdPresenter.ShowInterstitial("Primary", () => OnAdOpening?.Invoke(this, EventArgs.Empty),
+        network.Presenter.ShowInterstitial("Primary", () => OnAdOpening?.Invoke(this, EventArgs.Empty),
             () => OnAdClosed?.Invoke(this, EventArgs.Empty));
     }
 }
 
 /// <summary>The primary network's one shared rewarded-video object.</summary>
-public sealed class RewardBasedVideoAd
+public sealed class RewardBasedVideoAd : IRewardBasedVideoAd
 {
-    private static RewardBasedVideoAd? shared;
-    private readonly AdLoad load = new();
+    private readonly PrimaryAdNetwork network;
+    private readonly AdLoad load;
 
-    private RewardBasedVideoAd() { }
-
-    public static RewardBasedVideoAd Instance => shared ??= new RewardBasedVideoAd();
-
-    internal static void ResetShared() => shared = null;
+    internal RewardBasedVideoAd(PrimaryAdNetwork network)
+    {
+        this.network = network;
+        load = new AdLoad(network);
+    }
 
     public bool IsLoaded => load.IsLoaded;
 
@@ -106,7 +118,7 @@ public sealed class RewardBasedVideoAd
     public void Show()
     {
         if (!load.Take()) return;
-        AdPresenter.ShowRewardedVideo("Primary",
+        network.Presenter.ShowRewardedVideo("Primary",
             opened: () =>
             {
                 OnAdOpening?.Invoke(this, EventArgs.Empty);
@@ -118,7 +130,7 @@ public sealed class RewardBasedVideoAd
 }
 
 /// <summary>One primary advert's load: it finishes after the configured delay, filled or not, on the main thread.</summary>
-internal sealed class AdLoad
+internal sealed class AdLoad(PrimaryAdNetwork network)
 {
     private bool loading;
 
@@ -128,10 +140,10 @@ internal sealed class AdLoad
     {
         if (loading || IsLoaded) return;
         loading = true;
-        AdClock.After(PrimaryAdNetwork.Behaviour.LoadDelaySeconds, () =>
+        network.Clock.After(PrimaryAdNetwork.Behaviour.LoadDelaySeconds, () =>
         {
             loading = false;
-            IsLoaded = PrimaryAdNetwork.CanFill;
+            IsLoaded = network.CanFill;
             if (IsLoaded) loaded();
             else failed(new AdFailedToLoadEventArgs("No fill"));
         });
@@ -147,16 +159,24 @@ internal sealed class AdLoad
 }
 
 /// <summary>The primary network's banner at the top of the window.</summary>
-public sealed class BannerView(string unitId)
+public sealed class BannerView : IBannerView
 {
-    public string UnitId { get; } = unitId;
+    private readonly PrimaryAdNetwork network;
+
+    internal BannerView(PrimaryAdNetwork network, string unitId)
+    {
+        this.network = network;
+        UnitId = unitId;
+    }
+
+    public string UnitId { get; }
 
     public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
 
     public void LoadAd(AdRequest request) =>
-        AdClock.After(PrimaryAdNetwork.Behaviour.LoadDelaySeconds, () =>
+        network.Clock.After(PrimaryAdNetwork.Behaviour.LoadDelaySeconds, () =>
         {
-            if (PrimaryAdNetwork.CanFill) AdPresenter.ShowBanner();
+            if (network.CanFill) network.Presenter.ShowBanner();
             else OnAdFailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs("No fill"));
         });
 }
