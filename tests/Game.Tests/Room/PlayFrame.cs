@@ -6,7 +6,7 @@ namespace TidyRooms.Game.Tests;
 /// <summary>
 /// Reads a built room the way a player sees it: the window less a margin, the top bar and the tool tray as
 /// the scene laid them out, and where every anchor, item (at each of its start places), hint copy and the
-/// bin lie. Lists each thing that is cut off, under the HUD, or lying on another.
+/// bin lie. Lists each thing that is cut off, under the HUD, lying on another, or covered where a press would take it.
 /// </summary>
 public static class PlayFrame
 {
@@ -56,6 +56,8 @@ public static class PlayFrame
 
         foreach (var s in starts.Where(s => s.Box.Overlaps(bin)))
             problems.Add($"{s.Key} at {s.Anchor} starts on the bin");
+        foreach (var s in starts.Where(s => s.Cover is not null))
+            problems.Add($"{s.Key} at {s.Anchor} cannot be picked up: {s.Cover} lies over it");
         for (int i = 0; i < starts.Count; i++)
             for (int j = i + 1; j < starts.Count; j++)
                 if (starts[i].Key != starts[j].Key && starts[i].Box.Overlaps(starts[j].Box) && !Belong(starts[i], starts[j]))
@@ -67,11 +69,11 @@ public static class PlayFrame
     /// Each live item at each of its start places: the item is moved to every place its record names, with the
     /// local placement the scene gave it (its own turn on top of the place's), and put back afterwards.
     /// </summary>
-    private static IEnumerable<(string Key, ItemData Row, string Anchor, Box Box)> Starts(int room)
+    private static IEnumerable<(string Key, ItemData Row, string Anchor, Box Box, string? Cover)> Starts(int room)
     {
         var rows = ItemsData.Describe(room).ToList();
         var used = new HashSet<string>();
-        var found = new List<(string, ItemData, string, Box)>();
+        var found = new List<(string, ItemData, string, Box, string?)>();
         foreach (var item in EngineObject.FindObjectsOfType<Item>().Where(i => !i.name.StartsWith("HLP_", StringComparison.Ordinal)))
         {
             var home = item.transform.parent!;
@@ -83,7 +85,7 @@ public static class PlayFrame
             {
                 var anchor = home.parent!.Find(anchorName)!;
                 item.transform.SetParent(anchor, worldPositionStays: false);
-                found.Add((key, row, anchorName, Box.Of(renderer.bounds)));
+                found.Add((key, row, anchorName, Box.Of(renderer.bounds), CoverOf(item.gameObject)));
             }
             item.transform.SetParent(home, worldPositionStays: false);
         }
@@ -91,7 +93,7 @@ public static class PlayFrame
     }
 
     /// <summary>One goes into (or is listed as the contents of) the other, so sharing a place is meant.</summary>
-    private static bool Belong((string Key, ItemData Row, string, Box) a, (string Key, ItemData Row, string, Box) b)
+    private static bool Belong((string Key, ItemData Row, string, Box, string?) a, (string Key, ItemData Row, string, Box, string?) b)
     {
         static bool Holds((string Key, ItemData Row) holder, (string Key, ItemData Row) content)
         {
@@ -100,6 +102,15 @@ public static class PlayFrame
                 || ItemNames.SplitList(holder.Row.ITEMS_LIST).Any(n => n == name || n == ItemNames.AfterName(name));
         }
         return Holds((a.Key, a.Row), (b.Key, b.Row)) || Holds((b.Key, b.Row), (a.Key, a.Row));
+    }
+
+    /// <summary>What takes a press at the item's middle instead of the item, if anything does.</summary>
+    private static string? CoverOf(GameObject item)
+    {
+        var p = Camera.main!.WorldToScreenPoint(item.transform.position);
+        var hits = EventSystem.current!.RaycastAll(new Vector2(p.X, p.Y));
+        var top = hits.Count > 0 ? hits[0].gameObject : null;
+        return top is not null && (top == item || top.transform.IsChildOf(item.transform)) ? null : top?.name ?? "nothing";
     }
 
     private static IEnumerable<Transform> Children(Transform t)
