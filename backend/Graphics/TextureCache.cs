@@ -15,7 +15,7 @@ internal sealed class TextureCache(LogSink log) : IDisposable
     public Raylib_cs.Texture2D Get(Engine.Texture2D texture)
     {
         if (loaded.TryGetValue(texture.Path, out var t)) return t;
-        t = Load(texture.Path) ?? Placeholder();
+        t = (texture.Unreadable ? null : Load(texture.Path)) ?? Placeholder();
         loaded[texture.Path] = t;
         return t;
     }
@@ -24,13 +24,13 @@ internal sealed class TextureCache(LogSink log) : IDisposable
     {
         if (!File.Exists(path))
         {
-            log.Write($"Texture file not found: {path} (drawing a placeholder)");
+            log.Warning($"Texture file not found: {path} (drawing a placeholder)");
             return null;
         }
         var t = Raylib.LoadTexture(path);
         if (!Raylib.IsTextureValid(t))
         {
-            log.Write($"Texture file could not be read: {path} (drawing a placeholder)");
+            log.Warning($"Texture file could not be read: {path} (drawing a placeholder)");
             return null;
         }
         Raylib.GenTextureMipmaps(ref t);

@@ -39,6 +39,16 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Set once the button hook is in: edges then come from it rather than the held state.</summary>
     public bool HasButtonEdges { get; set; }
 
+    private bool fullscreenToggle;
+
+    /// <summary>F11 or Alt+Enter was pressed since the last call (seen once, also across catch-up frames).</summary>
+    public bool TakeFullscreenToggle()
+    {
+        var asked = fullscreenToggle;
+        fullscreenToggle = false;
+        return asked;
+    }
+
     public InputSample Poll()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -54,6 +64,8 @@ public sealed class RaylibInput : IInputSource
         var pressed = new HashSet<KeyCode>();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             if (Keys.TryGetValue((KeyboardKey)key, out var code)) pressed.Add(code);
+        // A quick Alt+Enter can have let go of Alt again before this poll: its press in the queue counts too.
+        if (pressed.Contains(KeyCode.F11) || (pressed.Contains(KeyCode.Return) && (held.Contains(KeyCode.Alt) || pressed.Contains(KeyCode.Alt)))) fullscreenToggle = true;
         var edges = new List<ButtonEdge>();
         if (HasButtonEdges)
         {

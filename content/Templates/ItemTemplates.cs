@@ -33,7 +33,7 @@ public static class ItemTemplates
     {
         var table = ItemsData.Describe(room);
         RoomLayoutData? layout = null;
-        try { layout = RoomLayoutData.Of(room); } catch (IOException) { }
+        try { layout = RoomLayoutData.Of(room); } catch (Exception e) when (e is IOException or InvalidDataException) { }
         var result = new Dictionary<string, float>(StringComparer.Ordinal);
         foreach (var (key, d) in table)
         {
@@ -61,7 +61,7 @@ public static class ItemTemplates
         }
         else
         {
-            World.Current.Log.Write($"Item picture {file} is missing; the item shows as a plain square.");
+            World.Current.Log.Warning($"Item picture {file} is missing; the item shows as a plain square.");
             sr.sprite = null;
         }
         var box = go.AddComponent<BoxCollider2D>();

@@ -10,11 +10,10 @@ public static class SettingsPanel
     public static GameObject Build(Transform popUps, GameObject canvas)
     {
         var p = PopUps.Build(popUps, "PopUpSettings", "Settings", new Vector2(760, 620), Palette.Lilac);
-        var settings = p.Root.AddComponent<SoundSettings>();
-        _ = settings;
+        p.Root.AddComponent<SoundSettings>();
         Switch(p.Content, "Sound", "GlyphSoundOn", "SoundOnOff", new Vector2(-150, 40), p.Root, nameof(SoundSettings.SoundOnOff));
         Switch(p.Content, "Music", "GlyphMusicOn", "MusicOnOff", new Vector2(150, 40), p.Root, nameof(SoundSettings.MusicOnOff));
-        PopUps.TextButton(p.Content, "ButtonClose", "Done", new Vector2(0, -170), canvas, nameof(MenuManager.ClosePopUpMenu), Palette.Mint, 300, p.Root);
+        PopUps.Main(PopUps.TextButton(p.Content, "ButtonClose", "Done", new Vector2(0, -170), canvas, nameof(MenuManager.ClosePopUpMenu), Palette.Mint, 300, p.Root));
         return p.Root;
     }
 

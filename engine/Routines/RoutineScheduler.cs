@@ -17,7 +17,7 @@ internal sealed class RoutineScheduler(World world)
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             var why = owner.IsDestroyed ? $"its {owner.GetType().Name} was destroyed" : $"the game object '{owner.name}' is inactive";
-            world.Log.Write($"Coroutine '{name ?? "routine"}' couldn't be started because {why}!");
+            world.Log.Warning($"Coroutine '{name ?? "routine"}' couldn't be started because {why}!");
             c.IsDone = true;
             return c;
         }
@@ -41,11 +41,6 @@ internal sealed class RoutineScheduler(World world)
     public void StopAll(Behaviour owner)
     {
         foreach (var c in running.Where(c => ReferenceEquals(c.Owner, owner)).ToArray()) Stop(c);
-    }
-
-    public void StopAllOf(GameObject go)
-    {
-        foreach (var c in running.Where(c => ReferenceEquals(c.Owner.gameObject, go)).ToArray()) Stop(c);
     }
 
     /// <summary>Resumes routines waiting for a frame, for seconds or for a condition.</summary>

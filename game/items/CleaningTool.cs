@@ -28,7 +28,6 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public int ToolNo;
     public bool bMovingBack;
 
-    private const float BackStep = 0.099999994f;
     private const float OutStep = 0.19999999f;
 
     /// <summary>The tools of a room, by slot.</summary>
@@ -55,15 +54,19 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
+        switch (ClickToPlace.Next(this))
         {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
+            case ClickToPlace.Step.Follow:
+                FollowPointer();
+                break;
+            case ClickToPlace.Step.Drop:
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
         }
-        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
-        if (ClickToPlace.Carries(this))
-            ClickToPlace.Update(this, FollowPointer, () => OnEndDrag(ClickToPlace.NoPress), PutBack);
     }
 
     /// <summary>A click picks the tool up as a drag's start would; the next click uses it where it is.</summary>
@@ -199,14 +202,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     /// <summary>Ten-step glide into the slot, then the slot clips again and the tool is free.</summary>
     private IEnumerator FlyBack()
     {
-        float t = 0f;
-        do
-        {
-            t += BackStep;
-            transform.position = Mathf.Lerp(transform.position, StartPosition, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = StartPosition;
+        yield return Glide.To(transform, () => StartPosition);
         SetSlotClipping(true);
         activeToolNo = 0;
     }

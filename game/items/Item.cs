@@ -44,8 +44,6 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     private bool bFading;
     private bool bReported;
 
-    private const float GlideStep = 0.099999994f;
-
     private SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();
 
     protected override void Start()
@@ -56,15 +54,20 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
+        switch (ClickToPlace.Next(this))
         {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
+            case ClickToPlace.Step.Follow:
+                OnDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.Drop:
+                OnDrag(ClickToPlace.NoPress);
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
         }
-        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
-        if (ClickToPlace.Carries(this))
-            ClickToPlace.Update(this, () => OnDrag(ClickToPlace.NoPress), () => OnEndDrag(ClickToPlace.NoPress), PutBack);
     }
 
     private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
@@ -220,14 +223,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         ApplyLastTaskRule();
         yield return WaitForEndOfFrame.Instance;
         var end = EndPosition!;
-        float t = 0f;
-        do
-        {
-            t += GlideStep;
-            transform.position = Mathf.Lerp(transform.position, end.position, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = end.position;
+        yield return Glide.To(transform, () => end.position);
         ReportTask();
         if (itemActionType == ItemActionType.moveAndChangeSprite)
         {
@@ -288,14 +284,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         bMovingBack = true;
         yield return WaitForEndOfFrame.Instance;
         ReleaseGlow();
-        float t = 0f;
-        do
-        {
-            t += GlideStep;
-            transform.position = Mathf.Lerp(transform.position, StartPosition, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = StartPosition;
+        yield return Glide.To(transform, () => StartPosition);
         if (Renderer is { } r)
         {
             r.sortingOrder = sortingOrder;

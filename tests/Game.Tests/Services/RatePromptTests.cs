@@ -136,6 +136,10 @@ public sealed class RatePromptTests : IDisposable
     {
         NewLaunch();
         NewLaunch();
+        // It declines for good, so it must not read like a later reminder.
+        var decline = GameObject.Find("Canvas")!.transform.Find("PopUps/PopUpRate")!.GetComponentsInChildren<Transform>(includeInactive: true)
+            .First(t => t.name == "ButtonNoThanks");
+        Assert.Equal("No thanks", decline.GetComponentInChildren<Text>()!.text);
         Prompt.NoThanks();
         Assert.Equal("", MenuManager.activeMenu);
         Assert.True(host!.RunUntil(() => !PromptShown, 60));
@@ -147,11 +151,5 @@ public sealed class RatePromptTests : IDisposable
         Assert.Empty(OpenedUrls);
     }
 
-    private void TapAt(GameObject ui)
-    {
-        var corners = new System.Numerics.Vector3[4];
-        ((RectTransform)ui.transform).GetWorldCorners(corners);
-        var p = Camera.main!.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
-        host!.Tap(new System.Numerics.Vector2(p.X, p.Y));
-    }
+    private void TapAt(GameObject ui) => host!.Tap(((RectTransform)ui.transform).ScreenCentre);
 }
