@@ -31,6 +31,8 @@ public static class RoomSceneData
         var pictureName = "BGCompressed/Room" + Math.Clamp(RoomScene.selectedRoom, 1, 8);
         if (World.Current.Resources.Contains(pictureName)) surround.sprite = Resources.Load<Sprite>(pictureName);
         var levelBg = Ui.Image(imageBg, "BG", null, Vector2.Zero, new Vector2(2560, 1080));
+        // Only the strips the room picture leaves are drawn of the surround: the rest is hidden behind it.
+        surround.coveredBy = levelBg;
         var anchors = new Dictionary<(int Room, string Name), GameObject>();
         for (int n = 1; n <= 8; n++) BuildAnchors(imageBg, n, tagged: true, withTrash: true, anchors);
         var border = Ui.Rect(roomCanvas.transform, "TopLeftBorder", new Vector2(-SafeHalfWidth + 60, 540 - 175), new Vector2(4, 4));

@@ -78,15 +78,32 @@ public sealed partial class World
         }
         // The first frame of a new scene runs its set-up only; its first picture is the next frame's,
         // so no frame ever shows a scene whose Start has not run.
+        bool settingUp = holdDraw;
         bool drawNow = draw && !holdDraw;
         holdDraw = false;
         if (drawNow) RunSystems(FramePhase.Draw);
         LastFrameDrawn = drawNow && Graphics is not null;
         if (overlay is null) Routines.RunEndOfFrame();
         ProcessDestroyQueue();
+        if (settingUp) PrepareSceneTextures();
         Scenes.ProcessRequests();
         Prefs.FlushIfDue(Clock.UnscaledTimeExact);
     }
+
+    /// <summary>
+    /// After a new scene's set-up: its pictures are made ready (decoded in parallel, uploaded) so its
+    /// first drawn frame waits on no file, and pictures that neither it nor the scene before use go.
+    /// </summary>
+    private void PrepareSceneTextures()
+    {
+        if (Graphics is not ITextureStore store) return;
+        var scene = SceneTextures.Collect(this);
+        try { store.PrepareScene(scene, previousSceneTextures); }
+        catch (Exception e) when (Swallow(e, null)) { }
+        previousSceneTextures = scene;
+    }
+
+    private IReadOnlyCollection<Texture2D> previousSceneTextures = [];
 
     /// <summary>Called when a scene has been switched in: the next frame sets it up without drawing it.</summary>
     internal void HoldDrawForSetUp() => holdDraw = true;
