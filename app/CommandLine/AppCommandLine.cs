@@ -33,6 +33,7 @@ public sealed class AppCommandLine
     private readonly Option<string> scene = new("--scene") { Description = "Start in the named scene (development)", HelpName = "NAME" };
 
     private readonly RootCommand root;
+    private readonly Option[] ownOptions;
 
     public AppCommandLine(Func<string, string?>? environment = null)
     {
@@ -52,8 +53,8 @@ public sealed class AppCommandLine
         foreach (var o in new Option[] { dataDir, screenshots, report, scene })
             o.Validators.Add(r => { if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError($"{((OptionResult)r).Option.Name} needs a value"); });
 
-        foreach (var o in new Option[] { dataDir, seed, headless, screenshots, screenshotAfter, resize, room, ads, autoplay, autoplayIdle, report, width, height, frames, quitAfter, scene })
-            root.Options.Add(o);
+        ownOptions = [dataDir, seed, headless, screenshots, screenshotAfter, resize, room, ads, autoplay, autoplayIdle, report, width, height, frames, quitAfter, scene];
+        foreach (var o in ownOptions) root.Options.Add(o);
         root.Validators.Add(CheckCombinations);
     }
 
@@ -63,9 +64,7 @@ public sealed class AppCommandLine
         var result = root.Parse(args);
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors) error.WriteLine($"tidyrooms: {e.Message}");
-            error.WriteLine();
-            WriteUsage(error);
+            Refuse(error, result.Errors.Select(e => e.Message));
             return new ParseOutcome(null, UsageExitCode);
         }
         if (result.Action is not null)
@@ -79,6 +78,19 @@ public sealed class AppCommandLine
 
     public void WriteUsage(TextWriter writer) =>
         root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = writer, Error = writer });
+
+    /// <summary>The usage, then the reasons last, where a player reading the terminal sees them first.</summary>
+    public void Refuse(TextWriter error, IEnumerable<string> reasons)
+    {
+        var usage = new StringWriter();
+        WriteUsage(usage);
+        error.WriteLine(usage.ToString().TrimEnd());
+        error.WriteLine();
+        foreach (var reason in reasons) error.WriteLine($"tidyrooms: {reason}");
+    }
+
+    /// <summary>The name of every option of the game's own (not --help and --version).</summary>
+    public IEnumerable<string> OptionNames => ownOptions.Select(o => o.Name);
 
     private AppOptions ToOptions(ParseResult r)
     {
@@ -115,8 +127,18 @@ public sealed class AppCommandLine
             c.AddError("--screenshot-after needs --screenshots DIR to write into");
         if (c.GetResult(room) is not null && c.GetResult(scene) is not null)
             c.AddError("--room and --scene both choose where to start; give one of them");
-        int w = c.GetValue(width) ?? WindowSettings.DefaultWidth, h = c.GetValue(height) ?? WindowSettings.DefaultHeight;
-        if (WindowSizeRule.Check(w, h) is { } bad) c.AddError($"--width/--height: {bad}");
+        // A size that did not parse has its own error already; reading its value would throw.
+        if (Pixels(c, width, WindowSettings.DefaultWidth) is { } w && Pixels(c, height, WindowSettings.DefaultHeight) is { } h
+            && WindowSizeRule.Check(w, h) is { } bad)
+            c.AddError($"--width/--height: {bad}");
+    }
+
+    private static int? Pixels(CommandResult c, Option<int?> option, int fallback)
+    {
+        if (c.GetResult(option) is not { } given) return fallback;
+        return given.Tokens.Count == 1 && int.TryParse(given.Tokens[0].Value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= 1
+            ? n
+            : null;
     }
 
     private static AdsMode? ParseAds(ArgumentResult r)

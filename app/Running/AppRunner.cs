@@ -14,12 +14,14 @@ public static class AppRunner
     public const int FailureExitCode = 1;
     public const int ContentExitCode = 3;
 
-    public static int Run(AppOptions options, TextWriter error)
+    /// <param name="refuse">Tells the player why a setting found only now cannot be used (the app adds the usage).</param>
+    public static int Run(AppOptions options, TextWriter error, Action<string>? refuse = null)
     {
+        refuse ??= reason => error.WriteLine($"tidyrooms: {reason}");
         // From here on SIGINT and SIGTERM end the run through the game's quit moment.
         using var signals = new QuitSignals();
         using var log = new LogSink();
-        if (PrepareFolders(options, log, error) is { } failed) return failed;
+        if (PrepareFolders(options, log, error, refuse) is { } failed) return failed;
         // The content check runs beside the world's set-up, which reads no content file.
         var contentCheck = Task.Run(() => ContentManifestCheck.Problem(options.ContentStampPath));
 
@@ -36,7 +38,7 @@ public static class AppRunner
         if (contentCheck.GetAwaiter().GetResult() is { } damaged)
         {
             error.WriteLine($"tidyrooms: {damaged}");
-            log.Write($"Content check failed: {damaged}");
+            log.Error($"Content check failed: {damaged}");
             return ContentExitCode;
         }
         ContentCatalog.Register(world);
@@ -45,7 +47,7 @@ public static class AppRunner
         var start = options.StartScene ?? ContentCatalog.StartScene;
         if (!world.Scenes.IsRegistered(start))
         {
-            error.WriteLine($"tidyrooms: there is no scene \"{start}\"; scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}");
+            refuse($"there is no scene \"{start}\"; scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}");
             return AppCommandLine.UsageExitCode;
         }
         log.Write($"TidyRooms starting: scene {start}, {(options.Headless ? "headless" : $"window {options.Width}x{options.Height}")}, data in {options.DataDirectory}");
@@ -60,11 +62,11 @@ public static class AppRunner
     /// a data folder that cannot be made or written is not: the game plays on, keeps progress in
     /// memory and says so.
     /// </summary>
-    private static int? PrepareFolders(AppOptions options, LogSink log, TextWriter error)
+    private static int? PrepareFolders(AppOptions options, LogSink log, TextWriter error, Action<string> refuse)
     {
         if (ReportTarget.Refusal(options) is { } report)
         {
-            error.WriteLine($"tidyrooms: {report}");
+            refuse(report);
             return AppCommandLine.UsageExitCode;
         }
         try
@@ -73,7 +75,7 @@ public static class AppRunner
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            error.WriteLine($"tidyrooms: cannot make the screenshot folder: {e.Message}");
+            refuse($"cannot make the screenshot folder: {e.Message}");
             return AppCommandLine.UsageExitCode;
         }
         try

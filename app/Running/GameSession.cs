@@ -21,7 +21,7 @@ public sealed class GameSession
     /// <summary>Before the first scene loads: settings, adverts, the room to open, progress from the store.</summary>
     public void Prepare(World world)
     {
-        var settings = GameSettings.Load(AssetFolder.PathOf("settings.json"), world.Log.Write);
+        var settings = GameSettings.Load(AssetFolder.PathOf("settings.json"), world.Log.Warning);
         var key = Environment.GetEnvironmentVariable("TIDYROOMS_SECONDARY_AD_KEY");
         var ads = settings.Ads with { SecondarySdkKey = string.IsNullOrEmpty(key) ? settings.Ads.SecondarySdkKey : key };
         AdSettings.Current = options.Ads switch

@@ -25,7 +25,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public static RaylibAudioDevice Open(LogSink log)
     {
         var device = new RaylibAudioDevice(log);
-        Raylib.InitAudioDevice();
+        QuietDeviceOpen.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
             Raylib.SetAudioStreamBufferSizeDefault(StreamBufferFrames);
@@ -34,7 +34,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
         else
         {
-            log.Write("No audio device could be opened; the game runs without sound");
+            log.Warning("No audio device could be opened; the game runs without sound");
         }
         return device;
     }
@@ -62,12 +62,12 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (sounds.TryGetValue(path, out var known)) return known;
         Sound? sound = null;
-        if (!File.Exists(path)) log.Write($"Sound file not found: {path} (it will play silently)");
+        if (!File.Exists(path)) log.Warning($"Sound file not found: {path} (it will play silently)");
         else
         {
             var s = Raylib.LoadSound(path);
             if (Raylib.IsSoundValid(s)) sound = s;
-            else log.Write($"Sound file could not be read: {path} (it will play silently)");
+            else log.Warning($"Sound file could not be read: {path} (it will play silently)");
         }
         sounds[path] = sound;
         return sound;
@@ -78,11 +78,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (!File.Exists(path))
         {
-            log.Write($"Music file not found: {path} (it will play silently)");
+            log.Warning($"Music file not found: {path} (it will play silently)");
             return null;
         }
         var voice = MusicVoice.TryLoad(this, path);
-        if (voice is null) log.Write($"Music file could not be read: {path} (it will play silently)");
+        if (voice is null) log.Warning($"Music file could not be read: {path} (it will play silently)");
         return voice;
     }
 

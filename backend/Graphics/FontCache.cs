@@ -29,7 +29,7 @@ internal sealed class FontCache(LogSink log) : IDisposable
     private Raylib_cs.Font Fail(string path, string why)
     {
         failed.Add(path);
-        log.Write($"Font file {why}: {path} (drawing with the built-in font)");
+        log.Warning($"Font file {why}: {path} (drawing with the built-in font)");
         return Raylib.GetFontDefault();
     }
 

@@ -103,14 +103,14 @@ internal sealed class TextureCache(LogSink log) : IDisposable
     {
         if (decoded.Image is not { } image)
         {
-            log.Write($"Texture file {decoded.Problem}: {path} (drawing a placeholder)");
+            log.Warning($"Texture file {decoded.Problem}: {path} (drawing a placeholder)");
             return new Entry(Placeholder(), isPlaceholder: true);
         }
         var t = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         if (!Raylib.IsTextureValid(t))
         {
-            log.Write($"Texture file could not be read: {path} (drawing a placeholder)");
+            log.Warning($"Texture file could not be read: {path} (drawing a placeholder)");
             return new Entry(Placeholder(), isPlaceholder: true);
         }
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);

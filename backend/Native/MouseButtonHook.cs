@@ -35,7 +35,7 @@ public static unsafe class MouseButtonHook
             Installed = true;
             return true;
         }
-        log.Write($"Quick clicks may be missed: mouse button edges unavailable ({reason}); reading the held state instead");
+        log.Warning($"Quick clicks may be missed: mouse button edges unavailable ({reason}); reading the held state instead");
         return false;
     }
 

@@ -27,7 +27,7 @@ public sealed class RaylibPlatformServices : IPlatformServices
         else
         {
             ApplicationIdentifier = DefaultApplicationIdentifier;
-            log.Write($"Application identifier \"{applicationIdentifier}\" is not a reverse-domain name; using {DefaultApplicationIdentifier}");
+            log.Warning($"Application identifier \"{applicationIdentifier}\" is not a reverse-domain name; using {DefaultApplicationIdentifier}");
         }
     }
 
@@ -52,7 +52,7 @@ public sealed class RaylibPlatformServices : IPlatformServices
         url = AddressPolicy.DesktopForm(url, StorePageBase);
         if (AddressPolicy.Refusal(url) is { } why)
         {
-            log.Write($"Not opening \"{Printable(url)}\": {why}");
+            log.Warning($"Not opening \"{Printable(url)}\": {why}");
             return;
         }
         if (OpenerCommand(url) is not { } command)
@@ -66,7 +66,7 @@ public sealed class RaylibPlatformServices : IPlatformServices
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            log.Write($"Could not open {url}: {e.Message}");
+            log.Warning($"Could not open {url}: {e.Message}");
         }
     }
 

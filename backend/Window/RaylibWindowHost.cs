@@ -71,7 +71,10 @@ public sealed class RaylibWindowHost : IDisposable
             if (Raylib.WindowShouldClose() || signals.Requested || PlatformQuit(world) || limits.Reached(loop.WorldFrames, run.Elapsed.TotalSeconds))
                 break;
             if (focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()))
+            {
                 world.SetApplicationPaused(focus.Paused);
+                world.SetApplicationFocus(!focus.Paused);
+            }
             while (pendingResizes.Count > 0 && pendingResizes.Peek().AtSeconds <= run.Elapsed.TotalSeconds)
             {
                 var r = pendingResizes.Dequeue();

@@ -53,6 +53,7 @@ public sealed class ScreenshotRequests : IScreenshotRequests
     private void Export(Image image, string name)
     {
         var path = Path.Combine(directory, ScreenshotNames.FileName(++sequence, name));
-        log.Write(Raylib.ExportImage(image, path) ? $"Screenshot {path}" : $"Screenshot could not be written: {path}");
+        if (Raylib.ExportImage(image, path)) log.Write($"Screenshot {path}");
+        else log.Warning($"Screenshot could not be written: {path}");
     }
 }

@@ -52,7 +52,15 @@ public static class PopUps
         var ok = Ui.Styled(p.Content, "ButtonClose", false, Palette.Mint, new Vector2(0, -130), new Vector2(300, 110), closeTarget, closeMethod,
             passSelf ? p.Root : null);
         Ui.Caption(ok, "OK", 44);
+        Main(ok);
         return p;
+    }
+
+    /// <summary>Marks the button Enter presses when no button has the keyboard's focus.</summary>
+    public static Button Main(Button b)
+    {
+        b.gameObject.AddComponent<PrimaryButton>();
+        return b;
     }
 
     /// <summary>A round icon button on a pop-up.</summary>

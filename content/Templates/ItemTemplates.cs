@@ -61,7 +61,7 @@ public static class ItemTemplates
         }
         else
         {
-            World.Current.Log.Write($"Item picture {file} is missing; the item shows as a plain square.");
+            World.Current.Log.Warning($"Item picture {file} is missing; the item shows as a plain square.");
             sr.sprite = null;
         }
         var box = go.AddComponent<BoxCollider2D>();

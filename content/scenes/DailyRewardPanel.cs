@@ -42,6 +42,7 @@ public static class DailyRewardPanel
         var daily = panel.gameObject.AddComponent<DailyRewards>();
         var collect = Ui.Styled(body.transform, "ButtonCollect", false, Palette.Mint, new Vector2(180, -300), new Vector2(380, 120), panel.gameObject, nameof(DailyRewards.Collect));
         Ui.Caption(collect, "Collect", 50);
+        PopUps.Main(collect);
         var close = PopUps.IconButton(body.transform, "ButtonClose", "GlyphClose", new Vector2(610, 340), panel.gameObject, nameof(DailyRewards.HideAfterSixtDay), Palette.Coral, 90);
         _ = close;
         Anims.DailyPanel(panel.gameObject, holder, dim.gameObject);

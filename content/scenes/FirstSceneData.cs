@@ -34,6 +34,7 @@ public static class FirstSceneData
         new GameObject("AdlarkListener").AddComponent<AdlarkListener>();
         AdPlatform.Current.Attach();
         new GameObject("EscapeButtonManager").AddComponent<EscapeButtonManager>();
+        new GameObject("KeyboardNavigation").AddComponent<KeyboardNavigation>();
         SaveNote.Build();
         ScreenRecorder.AttachIfCapturing(World.Current);
     }

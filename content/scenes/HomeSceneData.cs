@@ -19,6 +19,7 @@ public static class HomeSceneData
         _ = logo;
 
         var play = Ui.Styled(canvas.transform, "ButtonPlay", false, Palette.Mint, new Vector2(0, -90), new Vector2(520, 170), camera, nameof(HomeScene.btnPlayClick));
+        PopUps.Main(play);
         Ui.Caption(play, "Play", 84);
         Anims.Breathe(play.gameObject);
 

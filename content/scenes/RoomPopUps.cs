@@ -23,7 +23,7 @@ public static class RoomPopUps
         var pause = PopUps.Build(popUps, "PopUpPause", "Paused", new Vector2(760, 620), Palette.Sky);
         Ui.Picture(pause.Content, "Art", Art.Ui("IconClock"), new Vector2(0, 90), 150);
         PopUps.IconButton(pause.Content, "ButtonHome", "GlyphHome", new Vector2(-200, -120), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
-        PopUps.IconButton(pause.Content, "ButtonResume", "GlyphPlay", new Vector2(0, -120), camera, nameof(RoomScene.btnResumeGameClick), Palette.Mint, 170);
+        PopUps.Main(PopUps.IconButton(pause.Content, "ButtonResume", "GlyphPlay", new Vector2(0, -120), camera, nameof(RoomScene.btnResumeGameClick), Palette.Mint, 170));
         PopUps.IconButton(pause.Content, "ButtonReplay", "GlyphReplay", new Vector2(200, -120), camera, nameof(RoomScene.btnReplayClick), Palette.Sun, 130);
 
         var done = PopUps.Build(popUps, "PopUpLevelCompleted", "Room sparkling!", new Vector2(860, 700), Palette.Mint);
@@ -33,13 +33,13 @@ public static class RoomPopUps
         result.txtBest = Ui.Label(done.Content, "TextBest", "", 36, Palette.InkSoft, new Vector2(0, -62), new Vector2(760, 56));
         PopUps.IconButton(done.Content, "ButtonHome", "GlyphHome", new Vector2(-220, -170), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
         PopUps.IconButton(done.Content, "ButtonReplay", "GlyphReplay", new Vector2(-40, -170), camera, nameof(RoomScene.btnReplayClick), Palette.Sun, 130);
-        PopUps.TextButton(done.Content, "ButtonNext", "Next room", new Vector2(210, -170), camera, nameof(RoomScene.btnNextLevelClick), Palette.Coral, 300);
+        PopUps.Main(PopUps.TextButton(done.Content, "ButtonNext", "Next room", new Vector2(210, -170), camera, nameof(RoomScene.btnNextLevelClick), Palette.Coral, 300));
 
         var failed = PopUps.Build(popUps, "PopUpLevelFailed", "Time's up!", new Vector2(800, 640), Palette.Coral);
         Ui.Picture(failed.Content, "Art", Art.Ui("IconTimer"), new Vector2(0, 100), 170);
         Ui.Label(failed.Content, "Text", "So close! Try the room again?", 40, Palette.Ink, new Vector2(0, -40), new Vector2(720, 80));
         PopUps.IconButton(failed.Content, "ButtonHome", "GlyphHome", new Vector2(-150, -170), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
-        PopUps.TextButton(failed.Content, "ButtonReplay", "Try again", new Vector2(110, -170), camera, nameof(RoomScene.btnReplayClick), Palette.Mint, 300);
+        PopUps.Main(PopUps.TextButton(failed.Content, "ButtonReplay", "Try again", new Vector2(110, -170), camera, nameof(RoomScene.btnReplayClick), Palette.Mint, 300));
 
         var offer = PopUps.Build(popUps, "PopUpWatchVideoForTime", "Need more time?", new Vector2(860, 660), Palette.Sun);
         Ui.Picture(offer.Content, "Art", Art.Ui("IconVideo"), new Vector2(0, 110), 160);

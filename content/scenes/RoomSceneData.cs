@@ -122,7 +122,7 @@ public static class RoomSceneData
         try { layout = RoomLayoutData.Of(n); }
         catch (IOException e)
         {
-            World.Current.Log.Write(e.Message);
+            World.Current.Log.Error(e.Message);
             return;
         }
         // Start places first, then end places, each by number: later anchors draw over earlier ones,

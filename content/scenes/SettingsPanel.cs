@@ -14,7 +14,7 @@ public static class SettingsPanel
         _ = settings;
         Switch(p.Content, "Sound", "GlyphSoundOn", "SoundOnOff", new Vector2(-150, 40), p.Root, nameof(SoundSettings.SoundOnOff));
         Switch(p.Content, "Music", "GlyphMusicOn", "MusicOnOff", new Vector2(150, 40), p.Root, nameof(SoundSettings.MusicOnOff));
-        PopUps.TextButton(p.Content, "ButtonClose", "Done", new Vector2(0, -170), canvas, nameof(MenuManager.ClosePopUpMenu), Palette.Mint, 300, p.Root);
+        PopUps.Main(PopUps.TextButton(p.Content, "ButtonClose", "Done", new Vector2(0, -170), canvas, nameof(MenuManager.ClosePopUpMenu), Palette.Mint, 300, p.Root));
         return p.Root;
     }
 

@@ -158,7 +158,7 @@ public sealed class Animator : Behaviour
 
     internal void WarnOnce(string message)
     {
-        if (warned.Add(message)) gameObject.World.Log.Write(message);
+        if (warned.Add(message)) gameObject.World.Log.Warning(message);
     }
 
     protected override void OnEnable() => gameObject.World.GetSystem<AnimatorSystem>()?.Add(this);

@@ -138,7 +138,7 @@ public sealed class AudioSource : Behaviour
         }
         catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or UnauthorizedAccessException)
         {
-            world.Log.Write($"Can't play \"{c.name}\" ({c.Path}): {e.Message}");
+            world.Log.Warning($"Can't play \"{c.name}\" ({c.Path}): {e.Message}");
             return null;
         }
     }

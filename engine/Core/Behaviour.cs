@@ -37,6 +37,8 @@ public abstract class Behaviour : Component
     protected virtual void LateUpdate() { }
     protected virtual void OnDestroy() { }
     protected virtual void OnApplicationPause(bool paused) { }
+    /// <summary>The window gained or lost the player (focus, minimised); adverts do not send this.</summary>
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationQuit() { }
 
     /// <summary>After a new scene has been loaded; only objects that survive loads receive it.</summary>
@@ -50,6 +52,7 @@ public abstract class Behaviour : Component
     internal void CallLateUpdate() { try { LateUpdate(); } catch (Exception e) when (Swallow(e)) { } }
     internal void CallOnDestroy() { try { OnDestroy(); } catch (Exception e) when (Swallow(e)) { } }
     internal void CallApplicationPause(bool p) { try { OnApplicationPause(p); } catch (Exception e) when (Swallow(e)) { } }
+    internal void CallApplicationFocus(bool f) { try { OnApplicationFocus(f); } catch (Exception e) when (Swallow(e)) { } }
     internal void CallApplicationQuit() { try { OnApplicationQuit(); } catch (Exception e) when (Swallow(e)) { } }
     internal void CallSceneLoaded(Scene s) { try { OnSceneLoaded(s); } catch (Exception e) when (Swallow(e)) { } }
 

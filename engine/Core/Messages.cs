@@ -26,7 +26,7 @@ public static class Messages
             {
                 // A receiver whose parameter cannot take the argument is a mistake worth seeing.
                 if (Lookup(b.GetType(), message).Length > 0)
-                    world.Log.Write($"SendMessage \"{message}\": {b.GetType().Name}.{message} cannot take an argument of type {argument?.GetType().Name ?? "null"}");
+                    world.Log.Warning($"SendMessage \"{message}\": {b.GetType().Name}.{message} cannot take an argument of type {argument?.GetType().Name ?? "null"}");
                 continue;
             }
             world.Guard(() => Call(b, method, argument), b);

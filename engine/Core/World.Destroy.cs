@@ -13,7 +13,7 @@ public sealed partial class World
         // A loaded template serves every later clone; losing it would break the rest of the run.
         if ((target as GameObject ?? (target as Component)?.gameObject) is { IsTemplate: true } template)
         {
-            Log.Write($"A template cannot be destroyed: \"{template.name}\"; destroy its clones instead");
+            Log.Warning($"A template cannot be destroyed: \"{template.name}\"; destroy its clones instead");
             return;
         }
         if (delay > 0) delayedDestroy.Add((target!, Clock.TimeExact + delay));

@@ -163,6 +163,16 @@ public sealed partial class World
         if (paused) Prefs.Flush();
     }
 
+    /// <summary>
+    /// The player left the window (focus lost or minimised) or came back. Unlike the paused
+    /// moment, which a full-screen advert also brings, this is only about the player being away.
+    /// </summary>
+    public void SetApplicationFocus(bool hasFocus)
+    {
+        foreach (var b in BehaviourSnapshot())
+            if (b.Awoken && !b.IsDestroyed) b.CallApplicationFocus(hasFocus);
+    }
+
     /// <summary>The application is closing: the quit moment runs (once) and preferences are written.</summary>
     public void Quit()
     {

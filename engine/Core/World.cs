@@ -82,7 +82,7 @@ public sealed partial class World : IDisposable
     internal bool Swallow(Exception e, Component? context)
     {
         if (Options.RethrowBehaviourExceptions) return false;
-        Log.Write($"{e.GetType().Name} in {context?.GetType().Name ?? "engine"} on \"{SafeName(context)}\": {e.Message}\n{e.StackTrace}");
+        Log.Error($"{e.GetType().Name} in {context?.GetType().Name ?? "engine"} on \"{SafeName(context)}\": {e.Message}\n{e.StackTrace}");
         return true;
     }
 

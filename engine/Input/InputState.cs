@@ -90,8 +90,10 @@ public sealed class InputState
         sample = next ?? (sample.KeysPressed.Count == 0 && sample.ButtonEdges.Count == 0 ? sample : sample with { KeysPressed = NoKeys, ButtonEdges = [] });
         if (sample.ScreenSize is { } size) screen.Resize(size.Width, size.Height);
         SecondaryPressedThisFrame = false;
-        foreach (var edge in sample.ButtonEdges)
+        var edges = sample.ButtonEdges;
+        for (int i = 0; i < edges.Count; i++)
         {
+            var edge = edges[i];
             if (edge.Button == PointerButton.Primary) pendingPrimary.Enqueue(edge.Down);
             else if (edge.Down) SecondaryPressedThisFrame = true;
         }

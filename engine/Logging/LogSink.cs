@@ -1,7 +1,19 @@
+using System.Globalization;
+
 namespace TidyRooms.Engine;
 
+/// <summary>How much a log line matters; warnings and errors are marked in the log.</summary>
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
+
 /// <summary>
-/// Plain text log lines to standard output and, when set, to a log file. Writing a line never
+/// Plain text log lines to standard output and, when set, to a log file. Warnings and errors
+/// start with "warning: " or "error: " everywhere; in the file every line also starts with its
+/// local time, so a player's log can be read against what they did. Writing a line never
 /// throws: a log file that cannot be opened or written (a full disk) is reported once on standard
 /// error and dropped, and the game goes on.
 /// </summary>
@@ -30,6 +42,9 @@ public sealed class LogSink : IDisposable
 
     public event Action<string>? LineWritten;
 
+    /// <summary>The clock the file's times come from.</summary>
+    public Func<DateTimeOffset> Now { get; set; } = () => DateTimeOffset.Now;
+
     /// <summary>Adds to the log file at <paramref name="path"/>; one that cannot be opened is reported and the log goes on without it.</summary>
     public bool OpenFile(string path)
     {
@@ -51,10 +66,17 @@ public sealed class LogSink : IDisposable
         }
     }
 
-    public void Write(string line)
+    public void Write(string line) => Write(LogLevel.Info, line);
+
+    public void Warning(string line) => Write(LogLevel.Warning, line);
+
+    public void Error(string line) => Write(LogLevel.Error, line);
+
+    public void Write(LogLevel level, string text)
     {
-        line ??= "";
-        if (line.Length > MaxLineLength) line = $"{line[..MaxLineLength]}… ({line.Length - MaxLineLength} more characters)";
+        text ??= "";
+        if (text.Length > MaxLineLength) text = $"{text[..MaxLineLength]}… ({text.Length - MaxLineLength} more characters)";
+        var line = Marked(level, text);
         lock (gate)
         {
             recent.Enqueue(line);
@@ -73,7 +95,7 @@ public sealed class LogSink : IDisposable
             }
             try
             {
-                file?.WriteLine(line);
+                file?.WriteLine(Now().ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + line);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
@@ -82,6 +104,14 @@ public sealed class LogSink : IDisposable
         }
         LineWritten?.Invoke(line);
     }
+
+    /// <summary>The line as the log shows it: the text, after its mark when it is a warning or an error.</summary>
+    public static string Marked(LogLevel level, string text) => level switch
+    {
+        LogLevel.Warning => "warning: " + text,
+        LogLevel.Error => "error: " + text,
+        _ => text,
+    };
 
     /// <summary>Drops the log file and says so once on standard error.</summary>
     private void FileFailed(Exception e)
@@ -125,7 +155,7 @@ public sealed class LogSink : IDisposable
 public static class Debug
 {
     public static void Log(object? message) => World.Current.Log.Write(message?.ToString() ?? "Null");
-    public static void LogWarning(object? message) => Log(message);
-    public static void LogError(object? message) => Log(message);
-    public static void LogException(Exception e) => World.Current.Log.Write(e.ToString());
+    public static void LogWarning(object? message) => World.Current.Log.Warning(message?.ToString() ?? "Null");
+    public static void LogError(object? message) => World.Current.Log.Error(message?.ToString() ?? "Null");
+    public static void LogException(Exception e) => World.Current.Log.Error(e.ToString());
 }

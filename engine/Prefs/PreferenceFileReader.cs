@@ -76,7 +76,7 @@ internal static class PreferenceFileReader
         {
             aside = path;
         }
-        log.Write($"Preferences file {path} could not be read ({PreferenceStore.OneLine(why)}); kept as {aside}, starting with defaults.");
+        log.Warning($"Preferences file {path} could not be read ({PreferenceStore.OneLine(why)}); kept as {aside}, starting with defaults.");
     }
 
     private static void KeepCopyOfBadKeys(string path, SortedSet<string> bad, LogSink log)
@@ -92,7 +92,7 @@ internal static class PreferenceFileReader
         }
         var names = bad.Take(MaxNamesLogged).Select(k => "\"" + Printable(k) + "\"");
         var more = bad.Count > MaxNamesLogged ? $" and {bad.Count - MaxNamesLogged} more" : "";
-        log.Write($"Preferences file {path}: {string.Join(", ", names)}{more} given twice or not an integer or a text; read as absent, the rest is kept; a copy of the file is kept as {copy}.");
+        log.Warning($"Preferences file {path}: {string.Join(", ", names)}{more} given twice or not an integer or a text; read as absent, the rest is kept; a copy of the file is kept as {copy}.");
     }
 
     /// <summary>A name beside <paramref name="path"/> that nothing has yet.</summary>

@@ -109,7 +109,7 @@ public sealed class PreferenceStore
             retryAt = lastNow + RetrySeconds;
             if (CannotSave) return;
             CannotSave = true;
-            log.Write($"Preferences cannot be saved to {Path} ({OneLine(e.Message)}); the game goes on and keeps trying.");
+            log.Warning($"Preferences cannot be saved to {Path} ({OneLine(e.Message)}); the game goes on and keeps trying.");
             SavingFailed?.Invoke();
             return;
         }

@@ -46,7 +46,7 @@ internal sealed class InvokeScheduler(World world)
             try
             {
                 if (!Messages.InvokeByName(e.Owner, e.Method))
-                    world.Log.Write($"Trying to Invoke method: {e.Owner.GetType().Name}.{e.Method} couldn't be called.");
+                    world.Log.Warning($"Trying to Invoke method: {e.Owner.GetType().Name}.{e.Method} couldn't be called.");
             }
             catch (Exception ex) when (world.Swallow(ex, e.Owner))
             {

@@ -17,7 +17,7 @@ internal sealed class RoutineScheduler(World world)
         if (owner.IsDestroyed || !owner.gameObject.activeInHierarchy)
         {
             var why = owner.IsDestroyed ? $"its {owner.GetType().Name} was destroyed" : $"the game object '{owner.name}' is inactive";
-            world.Log.Write($"Coroutine '{name ?? "routine"}' couldn't be started because {why}!");
+            world.Log.Warning($"Coroutine '{name ?? "routine"}' couldn't be started because {why}!");
             c.IsDone = true;
             return c;
         }

@@ -82,7 +82,7 @@ public sealed class SceneLoader(World world)
         LastError = error;
         if (error is not null)
         {
-            world.Log.Write($"Can't load scene: {error}");
+            world.Log.Error($"Can't load scene: {error}");
             return false;
         }
         SceneLoaded?.Invoke(world.ActiveScene);

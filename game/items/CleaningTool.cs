@@ -61,9 +61,18 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
             StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
-        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
-        if (ClickToPlace.Carries(this))
-            ClickToPlace.Update(this, FollowPointer, () => OnEndDrag(ClickToPlace.NoPress), PutBack);
+        switch (ClickToPlace.Next(this))
+        {
+            case ClickToPlace.Step.Follow:
+                FollowPointer();
+                break;
+            case ClickToPlace.Step.Drop:
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
+        }
     }
 
     /// <summary>A click picks the tool up as a drag's start would; the next click uses it where it is.</summary>

@@ -44,25 +44,37 @@ public static class ClickToPlace
         return true;
     }
 
-    /// <summary>Called each frame by the carried thing: follows the pointer, or ends the carry.</summary>
-    public static void Update(Behaviour who, Action follow, Action drop, Action putBack)
+    /// <summary>What a carried thing does this frame.</summary>
+    public enum Step
     {
-        if (!Carries(who)) return;
+        /// <summary>Not carried: nothing.</summary>
+        None,
+        /// <summary>Follow the pointer.</summary>
+        Follow,
+        /// <summary>Follow the pointer one last time, then drop as a drag's end would.</summary>
+        Drop,
+        /// <summary>Go back where it was picked up.</summary>
+        PutBack,
+    }
+
+    /// <summary>Asked each frame by every item and tool; ends the carry on a drop or put-back.</summary>
+    public static Step Next(Behaviour who)
+    {
+        if (!Carries(who)) return Step.None;
         var frame = World.Current.Clock.FrameCount;
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetMouseButtonDown(1) || RoomScene.bPause)
         {
             if (Input.GetKeyDown(KeyCode.Escape)) escapeTakenFrame = frame;
             Carried = null;
-            putBack();
-            return;
+            return Step.PutBack;
         }
-        follow();
         if (Input.GetMouseButtonDown(0) && frame != pickedFrame)
         {
             dropPress = EventSystem.current?.currentPointer;
             Carried = null;
-            drop();
+            return Step.Drop;
         }
+        return Step.Follow;
     }
 
     /// <summary>Ends a carry without a drop (the thing went back by itself, or was destroyed).</summary>

@@ -62,9 +62,19 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             StartCoroutine(nameof(MoveBack));
             bDrag = false;
         }
-        // Only the carried one makes its callbacks, so the others allocate nothing per frame.
-        if (ClickToPlace.Carries(this))
-            ClickToPlace.Update(this, () => OnDrag(ClickToPlace.NoPress), () => OnEndDrag(ClickToPlace.NoPress), PutBack);
+        switch (ClickToPlace.Next(this))
+        {
+            case ClickToPlace.Step.Follow:
+                OnDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.Drop:
+                OnDrag(ClickToPlace.NoPress);
+                OnEndDrag(ClickToPlace.NoPress);
+                break;
+            case ClickToPlace.Step.PutBack:
+                PutBack();
+                break;
+        }
     }
 
     private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;

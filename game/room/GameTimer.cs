@@ -28,7 +28,7 @@ public class GameTimer : Behaviour
 
     public void TimerTick()
     {
-        if (!RoomScene.bPause)
+        if (!RoomScene.bPause && !RoomScene.bAway)
         {
             if (!Tutorial.bTutorial) GameData.TimeLeft -= 1;
             if (GameData.TimeLeft <= 0)

@@ -17,6 +17,7 @@ public static class ProcessState
         RoomScene.bTaskAnim = false;
         RoomScene.bPause = true;
         RoomScene.bMoreOptionsMenu = false;
+        RoomScene.bAway = false;
         RoomScene.selectedRoom = 1;
         RoomScene.ToolActionsLeft = new int[3];
         Item.bCleaning = false;

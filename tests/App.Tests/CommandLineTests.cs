@@ -74,37 +74,67 @@ public class CommandLineTests
         Assert.Equal(Path.GetFullPath("shots"), o.ScreenshotDirectory);
     }
 
-    [Theory]
-    [InlineData("--room 0", "--room must be 1 to 8")]
-    [InlineData("--room 9", "--room must be 1 to 8")]
-    [InlineData("--room x", "--room")]
-    [InlineData("--seed abc", "--seed")]
-    [InlineData("--ads sometimes", "--ads must be off, test, fill or nofill")]
-    [InlineData("--autoplay 0", "--autoplay")]
-    [InlineData("--autoplay 3-1", "runs backwards")]
-    [InlineData("--autoplay 1,,2", "--autoplay")]
-    [InlineData("--quit-after 0", "--quit-after must be a number of seconds above 0")]
-    [InlineData("--quit-after -1", "--quit-after")]
-    [InlineData("--quit-after soon", "--quit-after")]
-    [InlineData("--frames 0", "--frames must be at least 1")]
-    [InlineData("--width 640", "outside 800x600")]
-    [InlineData("--height 100000", "outside 800x600")]
-    [InlineData("--resize 1024x768", "WIDTHxHEIGHT@SECONDS")]
-    [InlineData("--resize 10x10@1", "outside 800x600")]
-    [InlineData("--screenshot-after 1", "--screenshot-after needs --screenshots")]
-    [InlineData("--headless --screenshots shots", "--screenshots needs a window")]
-    [InlineData("--headless --resize 1024x768@1", "--resize needs a window")]
-    [InlineData("--room 2 --scene Home", "give one of them")]
-    [InlineData("--frobnicate", "--frobnicate")]
-    [InlineData("extra", "extra")]
-    public void Bad_command_lines_exit_2_with_the_reason_and_the_usage(string args, string reason)
+    /// <summary>A bad value for every option, and the combinations that cannot go together.</summary>
+    public static TheoryData<string[], string> BadCommandLines => new()
     {
-        var (outcome, _, error) = Parse(args.Split(' '));
+        { ["--data-dir", ""], "--data-dir needs a value" },
+        { ["--data-dir"], "--data-dir" },
+        { ["--seed", "abc"], "--seed must be a whole number" },
+        { ["--seed", "99999999999"], "--seed must be a whole number" },
+        { ["--headless", "maybe"], "maybe" },
+        { ["--screenshots", " "], "--screenshots needs a value" },
+        { ["--screenshots", "shots", "--screenshot-after", "soon"], "--screenshot-after must be a number of seconds" },
+        { ["--screenshots", "shots", "--screenshot-after", "-1"], "--screenshot-after" },
+        { ["--resize", "1024x768"], "WIDTHxHEIGHT@SECONDS" },
+        { ["--resize", "10x10@1"], "outside 800x600" },
+        { ["--room", "0"], "--room must be 1 to 8" },
+        { ["--room", "9"], "--room must be 1 to 8" },
+        { ["--room", "x"], "--room must be 1 to 8" },
+        { ["--ads", "sometimes"], "--ads must be off, test, fill or nofill" },
+        { ["--autoplay", "0"], "--autoplay" },
+        { ["--autoplay", "3-1"], "runs backwards" },
+        { ["--autoplay", "1,,2"], "--autoplay" },
+        { ["--autoplay-idle", "maybe"], "maybe" },
+        { ["--report", ""], "--report needs a value" },
+        { ["--width", "0"], "--width must be a number of pixels" },
+        { ["--width", "abc"], "--width must be a number of pixels" },
+        { ["--width", "640"], "outside 800x600" },
+        { ["--height", "-5"], "--height must be a number of pixels" },
+        { ["--height", "100000"], "outside 800x600" },
+        { ["--frames", "0"], "--frames must be at least 1" },
+        { ["--frames", "many"], "--frames must be at least 1" },
+        { ["--quit-after", "0"], "--quit-after must be a number of seconds above 0" },
+        { ["--quit-after", "-1"], "--quit-after" },
+        { ["--quit-after", "soon"], "--quit-after" },
+        { ["--scene", ""], "--scene needs a value" },
+        { ["--screenshot-after", "1"], "--screenshot-after needs --screenshots" },
+        { ["--headless", "--screenshots", "shots"], "--screenshots needs a window" },
+        { ["--headless", "--resize", "1024x768@1"], "--resize needs a window" },
+        { ["--room", "2", "--scene", "Home"], "give one of them" },
+        { ["--frobnicate"], "--frobnicate" },
+        { ["extra"], "extra" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void Bad_command_lines_exit_2_with_the_usage_and_the_reason_last(string[] args, string reason)
+    {
+        var (outcome, _, error) = Parse(args);
         Assert.Null(outcome.Options);
         Assert.Equal(2, outcome.ExitCode);
-        Assert.Contains(reason, error);
-        Assert.Contains("Usage:", error);
-        Assert.Contains("--data-dir", error);
+        var lines = error.TrimEnd().Split('\n');
+        Assert.StartsWith("tidyrooms: ", lines[^1]);
+        Assert.Contains(reason, lines.SkipWhile(l => !l.StartsWith("tidyrooms: ", StringComparison.Ordinal)).Aggregate((a, b) => a + "\n" + b));
+        var usage = error.IndexOf("Usage:", StringComparison.Ordinal);
+        Assert.InRange(usage, 0, error.IndexOf("tidyrooms: ", StringComparison.Ordinal));
+        Assert.Contains("--data-dir", error[..error.IndexOf("tidyrooms: ", StringComparison.Ordinal)]);
+    }
+
+    [Fact]
+    public void Every_option_has_a_bad_value_among_the_refused_command_lines()
+    {
+        var tried = BadCommandLines.SelectMany(row => (string[])row[0]).ToHashSet();
+        Assert.All(new AppCommandLine(NoEnvironment).OptionNames, name => Assert.Contains(name, tried));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public class PlatformServicesTests
         Services().OpenUrl(url);
 
         Assert.Empty(started);
-        Assert.Contains(log.Recent, l => l.StartsWith("Not opening", StringComparison.Ordinal));
+        Assert.Contains(log.Recent, l => l.StartsWith("warning: Not opening", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public class PlatformServicesTests
             OpenerCommand = url => UrlOpener.Command(url, _ => null, _ => true),
         };
         services.OpenUrl("https://example.org/");
-        Assert.Contains(log.Recent, l => l.StartsWith("Could not open https://example.org/", StringComparison.Ordinal));
+        Assert.Contains(log.Recent, l => l.StartsWith("warning: Could not open https://example.org/", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -26,8 +26,8 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
         Assert.Equal((width, height), (picture.Width, picture.Height));
         CheckLayout(picture);
         // Drawn every frame, reported once.
-        Assert.Single(result.Lines, l => l.Text.StartsWith("Texture file not found: ", StringComparison.Ordinal) && l.Text.Contains(MissingTextureFile, StringComparison.Ordinal));
-        Assert.Single(result.Lines, l => l.Text.StartsWith("Font file not found: ", StringComparison.Ordinal) && l.Text.Contains(MissingFontFile, StringComparison.Ordinal));
+        Assert.Single(result.Lines, l => l.Text.StartsWith("warning: Texture file not found: ", StringComparison.Ordinal) && l.Text.Contains(MissingTextureFile, StringComparison.Ordinal));
+        Assert.Single(result.Lines, l => l.Text.StartsWith("warning: Font file not found: ", StringComparison.Ordinal) && l.Text.Contains(MissingFontFile, StringComparison.Ordinal));
     }
 
     [Fact]

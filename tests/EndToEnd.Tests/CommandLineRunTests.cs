@@ -10,14 +10,17 @@ public sealed class CommandLineRunTests
     [InlineData("--autoplay 5-2", "runs backwards")]
     [InlineData("--no-such-option", "--no-such-option")]
     [InlineData("--headless --screenshots shots", "--screenshots needs a window")]
-    public void Bad_argument_exits_2_with_the_reason_and_the_usage(string args, string reason)
+    [InlineData("--width 0", "--width must be a number of pixels")]
+    [InlineData("--width abc", "--width must be a number of pixels")]
+    [InlineData("--height -5", "--height must be a number of pixels")]
+    public void Bad_argument_exits_2_with_the_usage_and_the_reason_last(string args, string reason)
     {
         using var run = new GameRun();
         var result = run.Start(args.Split(' '));
 
         Assert.True(result.ExitCode == 2, result.Describe());
-        Assert.Contains(reason, result.StandardError);
         Assert.Contains("Usage:", result.StandardError);
+        Assert.Contains(reason, result.StandardError.TrimEnd().Split('\n')[^1]);
         Assert.False(Directory.Exists(run.DataDirectory), "a rejected command line must not start the game");
     }
 
@@ -28,8 +31,9 @@ public sealed class CommandLineRunTests
         var result = run.Start("--headless", "--frames", "5", "--data-dir", run.DataDirectory, "--scene", "NoSuchScene");
 
         Assert.True(result.ExitCode == 2, result.Describe());
-        Assert.Contains("there is no scene \"NoSuchScene\"", result.StandardError);
-        Assert.Contains("BackendCheck", result.StandardError);
+        var last = result.StandardError.TrimEnd().Split('\n')[^1];
+        Assert.Contains("there is no scene \"NoSuchScene\"", last);
+        Assert.Contains("BackendCheck", last);
         Assert.Contains("Usage:", result.StandardError);
     }
 

@@ -6,8 +6,10 @@ public class LogTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    private static readonly DateTimeOffset Noon = new(2026, 12, 31, 12, 0, 5, 250, TimeSpan.Zero);
+
     [Fact]
-    public void Lines_go_to_standard_output_and_to_the_log_file_as_plain_text()
+    public void Lines_go_to_standard_output_as_written_and_to_the_file_after_their_time_with_warnings_and_errors_marked()
     {
         var file = Path.Combine(folder, "logs", "tidyrooms.log");
         var console = new StringWriter();
@@ -15,36 +17,37 @@ public class LogTests : IDisposable
         Console.SetOut(console);
         try
         {
-            using var sink = new LogSink();
+            using var sink = new LogSink { Now = () => Noon };
             sink.OpenFile(file);
             sink.Write("Can't load scene: Level name to set");
-            sink.Write("second line");
+            sink.Warning("Sound file not found: a.wav");
+            sink.Error("Content check failed: b.png");
         }
         finally
         {
             Console.SetOut(original);
         }
 
-        var expected = new[] { "Can't load scene: Level name to set", "second line" };
+        string[] expected = ["Can't load scene: Level name to set", "warning: Sound file not found: a.wav", "error: Content check failed: b.png"];
         Assert.Equal(expected, console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(expected, File.ReadAllLines(file));
+        Assert.Equal(expected.Select(l => "2026-12-31 12:00:05.250 " + l), File.ReadAllLines(file));
     }
 
     [Fact]
     public void A_reopened_log_file_is_added_to_not_replaced()
     {
         var file = Path.Combine(folder, "tidyrooms.log");
-        using (var first = new LogSink { ToStandardOutput = false })
+        using (var first = new LogSink { ToStandardOutput = false, Now = () => Noon })
         {
             first.OpenFile(file);
             first.Write("run one");
         }
-        using (var second = new LogSink { ToStandardOutput = false })
+        using (var second = new LogSink { ToStandardOutput = false, Now = () => Noon.AddDays(1) })
         {
             second.OpenFile(file);
             second.Write("run two");
         }
-        Assert.Equal(new[] { "run one", "run two" }, File.ReadAllLines(file));
+        Assert.Equal(["2026-12-31 12:00:05.250 run one", "2027-01-01 12:00:05.250 run two"], File.ReadAllLines(file));
     }
 
     [Fact]
@@ -55,8 +58,10 @@ public class LogTests : IDisposable
         w.World.Log.LineWritten += l => heard = l;
         Debug.Log("TaskCompleted");
         Debug.Log(null);
-        Assert.Equal(new[] { "TaskCompleted", "Null" }, w.Log);
-        Assert.Equal("Null", heard);
+        Debug.LogWarning("a scene names a missing operation");
+        Debug.LogError("a file is damaged");
+        Assert.Equal(["TaskCompleted", "Null", "warning: a scene names a missing operation", "error: a file is damaged"], w.Log);
+        Assert.Equal("error: a file is damaged", heard);
     }
 
     private sealed class Faulty : Behaviour
@@ -97,13 +102,15 @@ public class LogTests : IDisposable
     public void A_megabyte_line_is_cut_to_a_readable_length_and_says_how_much_was_left_out()
     {
         var file = Path.Combine(folder, "tidyrooms.log");
-        using var sink = new LogSink { ToStandardOutput = false };
+        using var sink = new LogSink { ToStandardOutput = false, Now = () => Noon };
         sink.OpenFile(file);
 
         var text = "Daily reward: the stored time \"" + new string('9', 1_000_000) + "\" cannot be read";
         sink.Write(text);
 
-        var line = Assert.Single(File.ReadAllLines(file));
+        var stamped = Assert.Single(File.ReadAllLines(file));
+        Assert.StartsWith("2026-12-31 12:00:05.250 ", stamped);
+        var line = stamped["2026-12-31 12:00:05.250 ".Length..];
         Assert.InRange(line.Length, LogSink.MaxLineLength, LogSink.MaxLineLength + 40);
         Assert.StartsWith("Daily reward: the stored time", line);
         Assert.EndsWith($"({text.Length - LogSink.MaxLineLength} more characters)", line);

@@ -171,7 +171,7 @@ public class SceneTests
         Assert.DoesNotContain(Journal.Lines, l => l.StartsWith("HalfBuilt", StringComparison.Ordinal));
         Assert.DoesNotContain("HomeCamera.OnDestroy", Journal.Lines);
         Assert.Contains("the layout file is damaged", w.World.Scenes.LastError);
-        Assert.Contains(w.Log, l => l.StartsWith("Can't load scene: ", StringComparison.Ordinal) && l.Contains("damaged"));
+        Assert.Contains(w.Log, l => l.StartsWith("error: Can't load scene: ", StringComparison.Ordinal) && l.Contains("damaged"));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public class ScheduledCallTests
         var t = new GameObject("x").AddComponent<Timer>();
         t.Invoke("Missing", 0f);
         w.Step();
-        Assert.Contains("Trying to Invoke method: Timer.Missing couldn't be called.", w.Log);
+        Assert.Contains("warning: Trying to Invoke method: Timer.Missing couldn't be called.", w.Log);
     }
 
     [Fact]
