@@ -105,6 +105,22 @@ public sealed partial class World
 
     private IReadOnlyCollection<Texture2D> previousSceneTextures = [];
 
+    /// <summary>
+    /// Starts decoding the pictures of these resources (templates, sprites) in the background when
+    /// the drawing device keeps textures, so a screen that is likely to come next opens without
+    /// waiting on files. Without such a device (headless) it does nothing.
+    /// </summary>
+    public void ReadAhead(IEnumerable<EngineObject> resources)
+    {
+        if (Graphics is not ITextureStore store) return;
+        var found = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        foreach (var r in resources) SceneTextures.Add(r, found);
+        store.ReadAhead(found);
+    }
+
+    /// <summary>Whether <see cref="ReadAhead"/> has a device to read for.</summary>
+    public bool CanReadAhead => Graphics is ITextureStore;
+
     /// <summary>Called when a scene has been switched in: the next frame sets it up without drawing it.</summary>
     internal void HoldDrawForSetUp() => holdDraw = true;
 

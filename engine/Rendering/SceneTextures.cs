@@ -1,6 +1,6 @@
 namespace TidyRooms.Engine;
 
-/// <summary>The pictures a loaded scene can show: every sprite on its objects, hidden ones (pop-ups) too.</summary>
+/// <summary>The pictures a loaded scene (or a template) can show: every sprite on its objects, hidden ones (pop-ups) too.</summary>
 internal static class SceneTextures
 {
     public static HashSet<Texture2D> Collect(World world)
@@ -8,6 +8,17 @@ internal static class SceneTextures
         var found = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
         foreach (var root in world.Roots.ToArray()) Visit(root, found);
         return found;
+    }
+
+    /// <summary>Adds the pictures of a resource: a template's tree, a sprite or a texture.</summary>
+    public static void Add(EngineObject resource, HashSet<Texture2D> found)
+    {
+        switch (resource)
+        {
+            case GameObject go: Visit(go, found); break;
+            case Sprite { texture: { } t }: found.Add(t); break;
+            case Texture2D t: found.Add(t); break;
+        }
     }
 
     private static void Visit(GameObject go, HashSet<Texture2D> found)
