@@ -21,7 +21,7 @@ public static class RatePrompt
             var lit = Ui.Image(bg.transform, "Star" + i, Art.Ui("IconStar"), Vector2.Zero, new Vector2(140, 140), Art.Ui("IconStar") is null ? Palette.Sun : Color.white);
             lit.enabled = false;
         }
-        PopUps.TextButton(p.Content, "ButtonNoThanks", "Not now", new Vector2(0, -170), p.Root, nameof(Rate.NoThanks), Palette.InkSoft, 320);
+        PopUps.TextButton(p.Content, "ButtonNoThanks", "No thanks", new Vector2(0, -170), p.Root, nameof(Rate.NoThanks), Palette.InkSoft, 320);
         _ = canvas;
         return p.Root;
     }

@@ -37,7 +37,8 @@ public static class RoomPopUps
 
         var failed = PopUps.Build(popUps, "PopUpLevelFailed", "Time's up!", new Vector2(800, 640), Palette.Coral);
         Ui.Picture(failed.Content, "Art", Art.Ui("IconTimer"), new Vector2(0, 100), 170);
-        Ui.Label(failed.Content, "Text", "So close! Try the room again?", 40, Palette.Ink, new Vector2(0, -40), new Vector2(720, 80));
+        failed.Root.AddComponent<TimeUpView>().txtMessage =
+            Ui.Label(failed.Content, "Text", "", 40, Palette.Ink, new Vector2(0, -40), new Vector2(720, 80));
         PopUps.IconButton(failed.Content, "ButtonHome", "GlyphHome", new Vector2(-150, -170), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
         PopUps.Main(PopUps.TextButton(failed.Content, "ButtonReplay", "Try again", new Vector2(110, -170), camera, nameof(RoomScene.btnReplayClick), Palette.Mint, 300));
 

@@ -43,7 +43,9 @@ public class DailyRewards : Behaviour
         {
             LevelReward = 0;
             PlayerPrefs.SetInt(PreferenceKeys.LevelReward, 0);
-            PlayerPrefs.Save();
+            // The first day is stored now, so a player who never quits from this screen still
+            // has a calendar to come back to tomorrow.
+            StoreNow();
             return;
         }
         lastPlayDate = PlayerPrefs.GetString(PreferenceKeys.VremeQuit);
@@ -112,7 +114,13 @@ public class DailyRewards : Behaviour
         StoreNow();
     }
 
-    public void TakeSixthReward() => rewardCompleted = true;
+    /// <summary>Day 6 is its own prize and counts no coins; collecting it sends the panel away.</summary>
+    public void TakeSixthReward()
+    {
+        if (rewardCompleted) return;
+        rewardCompleted = true;
+        HideAfterSixtDay();
+    }
 
     public IEnumerator moneyCounter(int kolicina)
     {

@@ -88,6 +88,28 @@ public class TimeOutTests : RoomPlayFixture
         Assert.True(Host.RunUntil(() => !Blocker.blocksRaycasts, 60));
     }
 
+    [Theory]
+    [InlineData(0, 24, "Have another go at this room!")]
+    [InlineData(1, 24, "A good start! Try again?")]
+    [InlineData(11, 24, "A good start! Try again?")]
+    [InlineData(12, 24, "Over halfway! Try again?")]
+    [InlineData(20, 24, "Over halfway! Try again?")]
+    [InlineData(21, 24, "So close! Try the room again?")]
+    [InlineData(23, 24, "So close! Try the room again?")]
+    [InlineData(19, 39, "A good start! Try again?")]
+    public void The_time_up_line_is_worded_by_the_progress(int done, int total, string line) =>
+        Assert.Equal(line, TimeUpView.Line(done, total));
+
+    [Fact]
+    public void A_time_out_with_nothing_done_does_not_call_it_close()
+    {
+        Play(ads: Filling(primary: false, secondary: false));
+        RunOutOfTime();
+        Assert.Equal(0, GameData.CompletedTasks);
+        Assert.True(Shown(Room.PopUpLevelFailed));
+        Assert.Equal("Have another go at this room!", Under(Room.PopUpLevelFailed!, "Text").GetComponent<Text>()!.text);
+    }
+
     [Fact]
     public void With_no_video_anywhere_the_level_fails_at_once()
     {

@@ -28,15 +28,31 @@ public class DailyRewardTests : ScreenFixture
     private int[] LitDays => Enumerable.Range(1, 6).Where(d => DayColour(d) == Lit).ToArray();
 
     [Fact]
-    public void First_launch_stores_day_zero_and_shows_nothing()
+    public void First_launch_stores_day_zero_and_the_time_and_shows_nothing()
     {
         Launch();
         Assert.Equal(0, PlayerPrefs.GetInt(PreferenceKeys.LevelReward, -1));
-        Assert.True(PlayerPrefs.HasKey(PreferenceKeys.LevelReward));
-        Assert.False(PlayerPrefs.HasKey(PreferenceKeys.VremeQuit));
+        Assert.Equal(StoredTime.Format(Today), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
+        Assert.False(World.Prefs.IsDirty);
         Assert.False(PanelIn("DailyRewardArrival"));
         Assert.Empty(LitDays);
         Assert.Equal("0", Coins.text);
+    }
+
+    [Fact]
+    public void A_player_who_never_quits_from_home_gets_day_one_the_next_day()
+    {
+        Launch();
+        // Straight on to the map and a room; the process ends there, never on the home screen.
+        SceneManager.LoadScene("Map");
+        RunUntilScene("Map");
+
+        DailyRewards.Now = () => Today.AddDays(1);
+        SceneManager.LoadScene("Home");
+        RunUntilScene("Home");
+        Assert.Equal(1, PlayerPrefs.GetInt(PreferenceKeys.LevelReward));
+        Assert.True(PanelIn("DailyRewardArrival"));
+        Assert.Equal([1], LitDays);
     }
 
     [Fact]
@@ -119,23 +135,23 @@ public class DailyRewardTests : ScreenFixture
     }
 
     [Fact]
-    public void Day_five_then_day_six_counts_nothing_and_the_panel_stays_until_hidden()
+    public void Collecting_day_six_counts_no_coins_and_sends_the_panel_away()
     {
         Stored(Today.AddDays(-1), day: 5);
         Launch();
         Assert.Equal([6], LitDays);
         var stored = PlayerPrefs.GetString(PreferenceKeys.VremeQuit);
+        Assert.Equal(StoredTime.Format(Today), stored);
+        Host.RunSeconds(0.7f);
         DailyRewards.Now = () => Today.AddHours(1);
         var daily = Panel.GetComponent<DailyRewards>()!;
-        daily.Collect();
+        Tap(Find("DailyReward/AnimationHolder/Body/ButtonCollect"));
         Assert.True(daily.rewardCompleted);
+        Host.Step();
+        Assert.True(PanelIn("DailyRewardDeparting"));
         Host.RunSeconds(2f);
         Assert.Equal("0", Coins.text);
         Assert.Equal(stored, PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
-        Assert.True(PanelIn("DailyRewardArrival"));
-        daily.HideAfterSixtDay();
-        Host.Step();
-        Assert.True(PanelIn("DailyRewardDeparting"));
     }
 
     [Theory]

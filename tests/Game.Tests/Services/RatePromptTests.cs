@@ -136,6 +136,10 @@ public sealed class RatePromptTests : IDisposable
     {
         NewLaunch();
         NewLaunch();
+        // It declines for good, so it must not read like a later reminder.
+        var decline = GameObject.Find("Canvas")!.transform.Find("PopUps/PopUpRate")!.GetComponentsInChildren<Transform>(includeInactive: true)
+            .First(t => t.name == "ButtonNoThanks");
+        Assert.Equal("No thanks", decline.GetComponentInChildren<Text>()!.text);
         Prompt.NoThanks();
         Assert.Equal("", MenuManager.activeMenu);
         Assert.True(host!.RunUntil(() => !PromptShown, 60));
