@@ -83,6 +83,7 @@ public sealed partial class World
         holdDraw = false;
         if (drawNow) RunSystems(FramePhase.Draw);
         LastFrameDrawn = drawNow && Graphics is not null;
+        if (LastFrameDrawn && firstPictureDue) ReportFirstPicture();
         if (overlay is null) Routines.RunEndOfFrame();
         ProcessDestroyQueue();
         if (settingUp) PrepareSceneTextures();
@@ -122,7 +123,22 @@ public sealed partial class World
     public bool CanReadAhead => Graphics is ITextureStore;
 
     /// <summary>Called when a scene has been switched in: the next frame sets it up without drawing it.</summary>
-    internal void HoldDrawForSetUp() => holdDraw = true;
+    internal void HoldDrawForSetUp()
+    {
+        holdDraw = true;
+        firstPictureDue = true;
+    }
+
+    private bool firstPictureDue;
+
+    // How long a screen takes to open, as a player sees it: from the ask (a press, a launch) to its first picture.
+    private void ReportFirstPicture()
+    {
+        firstPictureDue = false;
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(Scenes.LastAskedAt).TotalMilliseconds;
+        var sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Write($"Scene \"{ActiveScene.name}\" shown {ms:0} ms after it was asked for ({sinceStart:0} ms after the process started, RSS {Environment.WorkingSet / (1024 * 1024)} MB)");
+    }
 
     private void RunGameFrame()
     {
