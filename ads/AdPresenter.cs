@@ -128,14 +128,7 @@ public sealed class AdPresenter(AdClock clock) : IAdScreen
             Update(ad);
         }
 
-        public Vector2 CloseCentre()
-        {
-            var corners = new Vector3[4];
-            close.GetWorldCorners(corners);
-            var c = (corners[0] + corners[2]) / 2f;
-            var p = Camera.main?.WorldToScreenPoint(c) ?? Vector3.Zero;
-            return new Vector2(p.X, p.Y);
-        }
+        public Vector2 CloseCentre() => close.ScreenCentre;
 
         public void RunFrame(World world)
         {

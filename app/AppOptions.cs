@@ -29,6 +29,8 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int Width { get; init; } = WindowSettings.DefaultWidth;
     public int Height { get; init; } = WindowSettings.DefaultHeight;
+    /// <summary>The command line chose the window's size, so the remembered one is not used.</summary>
+    public bool WindowSizeGiven { get; init; }
 
     /// <summary>Folder for a PNG of each screen and pop-up (window only).</summary>
     public string? ScreenshotDirectory { get; init; }

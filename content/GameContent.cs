@@ -38,11 +38,17 @@ public static class GameContent
     {
         var folder = AssetFolder.PathOf("sounds");
         if (!Directory.Exists(folder)) return;
-        foreach (var wav in Directory.EnumerateFiles(folder, "*.wav"))
+        // Effects are WAV, decoded once; music is Ogg Vorbis, streamed. Where an older build left a WAV beside
+        // the Ogg of the same name, the Ogg is the one shipped.
+        var files = Directory.EnumerateFiles(folder)
+            .Where(f => f.EndsWith(".wav", StringComparison.Ordinal) || f.EndsWith(".ogg", StringComparison.Ordinal))
+            .GroupBy(f => Path.GetFileNameWithoutExtension(f), StringComparer.Ordinal)
+            .Select(g => g.OrderBy(f => f.EndsWith(".ogg", StringComparison.Ordinal) ? 0 : 1).First());
+        foreach (var file in files)
         {
-            var name = Path.GetFileNameWithoutExtension(wav);
+            var name = Path.GetFileNameWithoutExtension(file);
             bool music = name.EndsWith("Music", StringComparison.Ordinal);
-            res.Register("Sounds/" + name, () => AudioClipFiles.FromWav(wav, isStream: music));
+            res.Register("Sounds/" + name, () => AudioClipFiles.FromFileOrSilent(file, music, World.Current.Log));
         }
     }
 

@@ -15,13 +15,13 @@ internal sealed class AutoplayBot
 
     private readonly BotOptions options;
     private readonly BotHands hands;
-    private readonly Stack<IEnumerator> stack = new();
+    private readonly NestedRoutine plan;
 
     public AutoplayBot(ScriptedInput pointer, BotOptions options)
     {
         this.options = options;
         hands = new BotHands(pointer);
-        stack.Push(Run());
+        plan = new NestedRoutine(Run());
     }
 
     public List<RoomReport> Reports { get; } = new();
@@ -35,24 +35,16 @@ internal sealed class AutoplayBot
         if (Adverts.IsShowingFullScreen && !closingAdvert)
         {
             closingAdvert = true;
-            stack.Push(CloseAdvertOnScreen());
+            plan.Push(CloseAdvertOnScreen());
         }
-        while (stack.Count > 0)
+        try
         {
-            var top = stack.Peek();
-            bool more;
-            try
-            {
-                more = top.MoveNext();
-            }
-            catch (BotStuckException e)
-            {
-                stack.Clear();
-                Finish(e.Message);
-                return;
-            }
-            if (!more) { stack.Pop(); continue; }
-            if (top.Current is IEnumerator nested) { stack.Push(nested); continue; }
+            if (plan.Step()) return;
+        }
+        catch (BotStuckException e)
+        {
+            plan.Clear();
+            Finish(e.Message);
             return;
         }
         Finished = true;
@@ -101,20 +93,25 @@ internal sealed class AutoplayBot
         long peak = GC.GetTotalMemory(false);
         inProgress = new RoomReport { Room = room, SimulatedSeconds = startTime, Frames = startFrames };
         var player = new RoomPlayer(hands, options);
-        var play = player.Play();
-        inner.Clear();
+        var play = new NestedRoutine(player.Play());
         string? failure = null;
+        var reported = 0;
         while (true)
         {
+            // Checked every frame, not between the player's moves, so the line comes with the task's chime.
+            if (GameData.CompletedTasks > reported)
+            {
+                reported = GameData.CompletedTasks;
+                World.Current.Log.Write($"bot: task {reported} of {GameData.TotalTasks} done");
+            }
             bool more;
             try
             {
-                more = Step(play);
+                more = play.Step();
             }
             catch (BotStuckException e)
             {
                 failure = e.Message;
-                inner.Clear();
                 break;
             }
             if (!more) break;
@@ -135,22 +132,6 @@ internal sealed class AutoplayBot
             Failure = failure ?? pendingFailure,
         });
         yield return LeaveRoom();
-    }
-
-    /// <summary>Steps a nested plan by one frame (its own nested routines included).</summary>
-    private readonly Stack<IEnumerator> inner = new();
-
-    private bool Step(IEnumerator root)
-    {
-        if (inner.Count == 0) inner.Push(root);
-        while (inner.Count > 0)
-        {
-            var top = inner.Peek();
-            if (!top.MoveNext()) { inner.Pop(); continue; }
-            if (top.Current is IEnumerator nested) { inner.Push(nested); continue; }
-            return true;
-        }
-        return false;
     }
 
     /// <summary>After a room: to the map through the end pop-up's home button (or the failed pop-up's).</summary>

@@ -81,13 +81,7 @@ internal static class ScreenOf
     /// <summary>The centre of a UI object's rectangle on screen.</summary>
     public static Vector2 Ui(GameObject go)
     {
-        if (go.transform is RectTransform rt)
-        {
-            var corners = new Vector3[4];
-            rt.GetWorldCorners(corners);
-            return World((corners[0] + corners[2]) / 2f);
-        }
-        return Object(go);
+        return go.transform is RectTransform rt ? World(rt.WorldCentre) : Object(go);
     }
 
     public static bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X < Screen.width && p.Y < Screen.height;

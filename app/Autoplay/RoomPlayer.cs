@@ -25,14 +25,9 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     public IEnumerator Play()
     {
         yield return BotHands.Until(() => Camera.main?.GetComponent<RoomScene>() is not null, 600);
-        int idleFrames = 0, reported = 0;
+        int idleFrames = 0;
         while (true)
         {
-            if (GameData.CompletedTasks > reported)
-            {
-                reported = GameData.CompletedTasks;
-                World.Current.Log.Write($"bot: task {reported} of {GameData.TotalTasks} done");
-            }
             if (Adverts.IsShowingFullScreen) { yield return CloseAdvert(); continue; }
             if (IsEndShown())
             {

@@ -103,6 +103,7 @@ public sealed class AppCommandLine
             Headless = r.GetValue(headless),
             Width = r.GetValue(width) ?? WindowSettings.DefaultWidth,
             Height = r.GetValue(height) ?? WindowSettings.DefaultHeight,
+            WindowSizeGiven = r.GetValue(width) is not null || r.GetValue(height) is not null,
             ScreenshotDirectory = r.GetValue(screenshots) is { } dir ? Path.GetFullPath(dir) : null,
             ScreenshotMoments = r.GetValue(screenshotAfter) ?? [],
             Resizes = r.GetValue(resize) ?? [],

@@ -12,7 +12,13 @@ public static class WindowRun
         RaylibWindowHost host;
         try
         {
-            host = RaylibWindowHost.Open(new WindowSettings { Width = options.Width, Height = options.Height }, log);
+            host = RaylibWindowHost.Open(new WindowSettings
+            {
+                Width = options.Width,
+                Height = options.Height,
+                IconPath = AssetFiles.GameIcon,
+                Placement = options.WindowSizeGiven ? null : WindowPlacement.Load(world.Prefs),
+            }, log);
         }
         catch (WindowUnavailableException e)
         {

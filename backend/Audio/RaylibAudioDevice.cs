@@ -43,7 +43,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public IAudioVoice CreateVoice(AudioClip clip)
     {
-        if (!open) return silent.CreateVoice(clip);
+        if (!open || clip.Unreadable) return silent.CreateVoice(clip);
         RaylibVoice? voice = clip.IsStream ? MusicFor(clip.Path) : SoundVoice.Alias(this, SoundFor(clip.Path));
         if (voice is null) return silent.CreateVoice(clip);
         voices.Add(voice);
@@ -62,12 +62,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     {
         if (sounds.TryGetValue(path, out var known)) return known;
         Sound? sound = null;
-        if (!File.Exists(path)) log.Warning($"Sound file not found: {path} (it will play silently)");
+        // Checked here first: the native decoder trusts the headers, and a damaged file can crash or hang it.
+        if (SoundFileCheck.Problem(path) is { } why) log.Warning($"Sound file {path} cannot be played: {why} (it will play silently)");
         else
         {
             var s = Raylib.LoadSound(path);
             if (Raylib.IsSoundValid(s)) sound = s;
-            else log.Warning($"Sound file could not be read: {path} (it will play silently)");
+            else log.Warning($"Sound file {path} cannot be played: the sound library could not read it (it will play silently)");
         }
         sounds[path] = sound;
         return sound;
@@ -76,13 +77,13 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     // Each music voice streams from its own file handle, so nothing is shared here.
     private MusicVoice? MusicFor(string path)
     {
-        if (!File.Exists(path))
+        if (SoundFileCheck.Problem(path) is { } why)
         {
-            log.Warning($"Music file not found: {path} (it will play silently)");
+            log.Warning($"Music file {path} cannot be played: {why} (it will play silently)");
             return null;
         }
         var voice = MusicVoice.TryLoad(this, path);
-        if (voice is null) log.Warning($"Music file could not be read: {path} (it will play silently)");
+        if (voice is null) log.Warning($"Music file {path} cannot be played: the sound library could not read it (it will play silently)");
         return voice;
     }
 

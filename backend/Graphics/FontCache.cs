@@ -11,6 +11,7 @@ internal sealed class FontCache(LogSink log) : IDisposable
 {
     private readonly Dictionary<(string Path, int Size), Raylib_cs.Font> loaded = new();
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> sound = new(StringComparer.Ordinal);
 
     /// <summary>The font to draw with at a pixel size; null path means the built-in font.</summary>
     public Raylib_cs.Font Get(string? path, float pixelSize)
@@ -18,7 +19,13 @@ internal sealed class FontCache(LogSink log) : IDisposable
         if (path is null || failed.Contains(path)) return Raylib.GetFontDefault();
         var key = (path, FontSizeBuckets.For(pixelSize));
         if (loaded.TryGetValue(key, out var f)) return f;
+        // Checked here first: the native rasteriser trusts the file and a damaged one corrupts its memory.
         if (!File.Exists(path)) return Fail(path, "not found");
+        if (!sound.Contains(path))
+        {
+            if (FontFileCheck.Problem(path) is { } why) return Fail(path, $"cannot be used ({why})");
+            sound.Add(path);
+        }
         f = Raylib.LoadFontEx(path, key.Item2, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
         if (!Raylib.IsFontValid(f) || f.Texture.Id == Raylib.GetFontDefault().Texture.Id) return Fail(path, "could not be read");
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);

@@ -32,12 +32,12 @@ internal sealed class TextureCache(LogSink log) : IDisposable
 
     public int UploadedCount => loaded.Count;
 
-    public Raylib_cs.Texture2D Get(Engine.Texture2D texture) => EntryFor(texture.Path).Gpu;
+    public Raylib_cs.Texture2D Get(Engine.Texture2D texture) => EntryFor(texture).Gpu;
 
     /// <summary>The texture for a quad drawn at this share of its size; gives it mipmaps the first time it is drawn small.</summary>
     public Raylib_cs.Texture2D Get(Engine.Texture2D texture, float drawnScale)
     {
-        var e = EntryFor(texture.Path);
+        var e = EntryFor(texture);
         if (!e.Mipmapped && drawnScale < MipmapBelowScale && !e.IsPlaceholder)
         {
             e.Mipmapped = true;
@@ -76,6 +76,15 @@ internal sealed class TextureCache(LogSink log) : IDisposable
         foreach (var path in decoding.Keys.Where(k => !keep.Contains(k)).ToList())
             if (decoding.TryRemove(path, out var pending)) Discard(pending);
         return gone.Count;
+    }
+
+    // A picture found broken while running is drawn as the placeholder from then on.
+    private Entry EntryFor(Engine.Texture2D texture)
+    {
+        if (!texture.Unreadable) return EntryFor(texture.Path);
+        if (loaded.TryGetValue(texture.Path, out var e) && e.IsPlaceholder) return e;
+        if (e is not null) Raylib.UnloadTexture(e.Gpu);
+        return loaded[texture.Path] = new Entry(Placeholder(), isPlaceholder: true);
     }
 
     private Entry EntryFor(string path)

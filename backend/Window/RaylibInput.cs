@@ -45,6 +45,16 @@ public sealed class RaylibInput : IInputSource
     private readonly List<ButtonEdge> edgesNow = new();
     private InputSample? last;
 
+    private bool fullscreenToggle;
+
+    /// <summary>F11 or Alt+Enter was pressed since the last call (seen once, also across catch-up frames).</summary>
+    public bool TakeFullscreenToggle()
+    {
+        var asked = fullscreenToggle;
+        fullscreenToggle = false;
+        return asked;
+    }
+
     public InputSample Poll()
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
@@ -62,6 +72,8 @@ public sealed class RaylibInput : IInputSource
         pressed.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             if (Keys.TryGetValue((KeyboardKey)key, out var code)) pressed.Add(code);
+        // A quick Alt+Enter can have let go of Alt again before this poll: its press in the queue counts too.
+        if (pressed.Contains(KeyCode.F11) || (pressed.Contains(KeyCode.Return) && (held.Contains(KeyCode.Alt) || pressed.Contains(KeyCode.Alt)))) fullscreenToggle = true;
         var edges = edgesNow;
         edges.Clear();
         if (HasButtonEdges)

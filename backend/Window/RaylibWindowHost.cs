@@ -41,9 +41,27 @@ public sealed class RaylibWindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         // The game paces itself to 60 frames a second (FramePacer); raylib must not wait on its own.
         Raylib.SetTargetFPS(0);
+        SetIcon(settings.IconPath, log);
         var host = new RaylibWindowHost(log, new RaylibGraphics(log), RaylibAudioDevice.Open(log));
         host.Input.HasButtonEdges = MouseButtonHook.TryInstall(log);
+        host.place = WindowPlace.Restore(settings.Placement);
         return host;
+    }
+
+    private WindowPlace? place;
+
+    private static void SetIcon(string? path, LogSink log)
+    {
+        if (path is null) return;
+        if (!File.Exists(path))
+        {
+            log.Write($"Window icon not found: {path}");
+            return;
+        }
+        var image = Raylib.LoadImage(path);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Gives the world this window's drawing, input, sound, platform and captures.</summary>
@@ -82,8 +100,13 @@ public sealed class RaylibWindowHost : IDisposable
             }
             long before = loop.WorldFrames;
             loop.RunOnce();
-            if (loop.WorldFrames != before) Audio.Update();
+            if (loop.WorldFrames != before)
+            {
+                Audio.Update();
+                FollowFullscreenWishes(world);
+            }
         }
+        Remember(world);
         if (!world.QuitRequested) world.Quit();
         log.Write($"Window closed after {loop.WorldFrames} frames ({loop.DisplayedFrames} shown, {loop.CatchUpFrames} caught up), peak RSS {PeakResidentMegabytes()} MB");
     }
@@ -99,6 +122,28 @@ public sealed class RaylibWindowHost : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { }
         return Environment.WorkingSet / (1024 * 1024);
+    }
+
+    /// <summary>F11, Alt+Enter or the game's own switch (the settings) change fullscreen; the game sees the result.</summary>
+    private void FollowFullscreenWishes(World world)
+    {
+        if (place is null) return;
+        if (Input.TakeFullscreenToggle()) place.Toggle();
+        if (world.Screen.FullScreenRequest is { } wanted)
+        {
+            world.Screen.FullScreenRequest = null;
+            place.SetFullscreen(wanted);
+        }
+        world.Screen.FullScreen = place.Fullscreen;
+        place.Track();
+    }
+
+    private void Remember(World world)
+    {
+        if (place is null) return;
+        place.ToRemember().Save(world.Prefs);
+        world.Prefs.Flush();
+        log.Write($"Window place remembered: {place.ToRemember()}");
     }
 
     private static bool PlatformQuit(World world) => world.Platform is RaylibPlatformServices { QuitRequested: true };

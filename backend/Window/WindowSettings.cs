@@ -11,6 +11,10 @@ public sealed record WindowSettings
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
     public string Title { get; init; } = "TidyRooms";
+    /// <summary>Picture for the window's icon (PNG), or none.</summary>
+    public string? IconPath { get; init; }
+    /// <summary>Where the window was last time; null opens it at its size in the middle.</summary>
+    public WindowPlacement? Placement { get; init; }
 }
 
 /// <summary>A change of window size at a moment of the run (tests check that the layout follows).</summary>

@@ -8,12 +8,24 @@ public static class Art
 {
     private static readonly Dictionary<string, Texture2D> Textures = new(StringComparer.Ordinal);
 
+    /// <summary>The size given to a picture that cannot be read: the size of the item art.</summary>
+    private const int PlaceholderSize = 256;
+
     public static Texture2D Texture(string relative)
     {
         if (Textures.TryGetValue(relative, out var t)) return t;
         var path = AssetFolder.PathOf(relative);
         if (!File.Exists(path)) throw new FileNotFoundException($"Missing picture \"{relative}\" (looked for {path})", path);
-        return Textures[relative] = Texture2D.FromPng(path);
+        try
+        {
+            return Textures[relative] = Texture2D.FromPng(path);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            // Damaged since the launch check: the room plays on with a placeholder where the picture was.
+            World.Current.Log.Warning($"Picture \"{relative}\" cannot be read ({e.Message}); drawing a placeholder");
+            return Textures[relative] = new Texture2D(path, PlaceholderSize, PlaceholderSize) { Unreadable = true };
+        }
     }
 
     public static Sprite Sprite(string relative, float pixelsPerUnit = 100f, Vector2? pivot = null)
@@ -51,9 +63,17 @@ public static class Art
         {
             slices = new Dictionary<string, float>(StringComparer.Ordinal);
             var path = AssetFolder.PathOf("ui/nine-slice.json");
-            if (File.Exists(path))
-                foreach (var (k, v) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, float>>(File.ReadAllText(path)) ?? [])
-                    slices[k] = v;
+            try
+            {
+                if (File.Exists(path))
+                    foreach (var (k, v) in System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, float>>(File.ReadAllText(path)) ?? [])
+                        slices[k] = v;
+            }
+            catch (Exception e) when (e is System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
+            {
+                // Pictures then stretch whole: plainer, but every screen still shows.
+                World.Current.Log.Warning($"Nine-slice table {path} cannot be read ({e.Message}); drawing pictures unsliced");
+            }
         }
         return slices.GetValueOrDefault(name);
     }

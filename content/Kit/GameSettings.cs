@@ -29,7 +29,7 @@ public sealed record GameSettings
         {
             return JsonSerializer.Deserialize<GameSettings>(File.ReadAllText(path), Json) ?? new GameSettings();
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             log($"Settings file {path} cannot be read ({e.Message}); using defaults.");
             return new GameSettings();

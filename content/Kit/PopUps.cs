@@ -31,6 +31,7 @@ public static class PopUps
         backdrop.raycastTarget = true;
         root.gameObject.AddComponent<CanvasGroup>();
         root.gameObject.AddComponent<Menu>();
+        root.gameObject.AddComponent<TextSizeScaler>();
         var holder = Ui.Rect(root, "AnimationHolder", Vector2.Zero, cardSize);
         var body = Ui.Image(holder, "Body", Art.Ui("Panel"), Vector2.Zero, cardSize, Palette.Card);
         var header = Ui.Rect(body.transform, "HeaderHolder", new Vector2(0, cardSize.Y / 2 - 10), new Vector2(cardSize.X - 80, 100));

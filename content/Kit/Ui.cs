@@ -49,9 +49,10 @@ public static class Ui
         return rt;
     }
 
-    public static Image Image(Transform parent, string name, Sprite? sprite, Vector2 pos, Vector2 size, Color? colour = null, Vector2? anchor = null, bool raycast = false)
+    public static Image Image(Transform parent, string name, Sprite? sprite, Vector2 pos, Vector2 size, Color? colour = null, Vector2? anchor = null, bool raycast = false,
+        Vector2? pivot = null)
     {
-        var rt = Rect(parent, name, pos, size, anchor);
+        var rt = Rect(parent, name, pos, size, anchor, pivot);
         var img = rt.gameObject.AddComponent<Image>();
         img.sprite = sprite;
         img.color = colour ?? Color.white;

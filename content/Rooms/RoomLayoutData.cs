@@ -36,11 +36,24 @@ public sealed record RoomLayoutData
             {
                 data = JsonSerializer.Deserialize<RoomLayoutData>(File.ReadAllText(path), Json);
             }
-            catch (JsonException e)
+            catch (Exception e) when (e is JsonException or NotSupportedException)
             {
                 throw new InvalidDataException($"Room layout {path} cannot be read: {e.Message}", e);
             }
             return Cache[room] = data ?? throw new InvalidDataException($"Room layout {path} is empty");
+        }
+    }
+
+    /// <summary>Null when the room's layout can be used; otherwise why not (missing, unreadable, or without anchors).</summary>
+    public static string? Problem(int room)
+    {
+        try
+        {
+            return Of(room).Anchors.Count == 0 ? $"Room layout {AssetFolder.RoomLayoutPath(room)} has no anchors" : null;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            return e.Message;
         }
     }
 

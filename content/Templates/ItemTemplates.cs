@@ -33,7 +33,7 @@ public static class ItemTemplates
     {
         var table = ItemsData.Describe(room);
         RoomLayoutData? layout = null;
-        try { layout = RoomLayoutData.Of(room); } catch (IOException) { }
+        try { layout = RoomLayoutData.Of(room); } catch (Exception e) when (e is IOException or InvalidDataException) { }
         var result = new Dictionary<string, float>(StringComparer.Ordinal);
         foreach (var (key, d) in table)
         {

@@ -16,6 +16,13 @@ public static class RoomSceneData
 
     public static void Build()
     {
+        // A room without a usable layout would have no tasks to do and could be "won" at once.
+        if (RoomLayoutData.Problem(Math.Clamp(RoomScene.selectedRoom, 1, 8)) is { } unusable)
+        {
+            World.Current.Log.Error($"Room {RoomScene.selectedRoom} cannot be opened: {unusable}; back to the map");
+            Common.MainCamera(Palette.Cream).AddComponent<BackToMap>();
+            return;
+        }
         var camera = Common.MainCamera(new Color(0.93f, 0.89f, 0.86f));
         var room = camera.AddComponent<RoomScene>();
         var timer = camera.AddComponent<GameTimer>();
@@ -122,7 +129,7 @@ public static class RoomSceneData
         var roomRect = Ui.Rect(container, "Room" + n, Vector2.Zero, new Vector2(1920, 1080));
         RoomLayoutData layout;
         try { layout = RoomLayoutData.Of(n); }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or InvalidDataException)
         {
             World.Current.Log.Error(e.Message);
             return;
@@ -154,5 +161,11 @@ public static class RoomSceneData
         tutorial.F3End = anchors.GetValueOrDefault((n, lessons.DragEndAnchor));
         // Just below the hint button, so the hand points up at it.
         tutorial.F4Start = Ui.Rect(bar.HintsButton.transform, "F4Start", new Vector2(10, -95), new Vector2(10, 10)).gameObject;
+    }
+
+    /// <summary>Stands in for a room that cannot be opened: the map comes back.</summary>
+    private sealed class BackToMap : Behaviour
+    {
+        protected override void Start() => SceneManager.LoadScene("Map");
     }
 }

@@ -22,6 +22,7 @@ public static class Program
     private static readonly Dictionary<string, Func<string[], int>> Commands = new(StringComparer.Ordinal)
     {
         ["sounds"] = Sounds.SoundsCommand.Run,
+        ["loudness"] = Sounds.LoudnessCommand.Run,
         ["font"] = Fonts.FontCommand.Run,
         ["icon-sheet"] = Svg.IconSheetCommand.Run,
         ["items"] = Items.ItemsCommand.Run,

@@ -21,6 +21,23 @@ public static class AudioClipFiles
         throw new InvalidDataException($"\"{p}\" is neither a WAV nor an Ogg Vorbis file");
     });
 
+    /// <summary>
+    /// A clip for a sound file that may have been damaged: one that cannot be read gives a silent
+    /// clip (no length, marked unreadable) and one log line, so no scene fails over a sound.
+    /// </summary>
+    public static AudioClip FromFileOrSilent(string path, bool isStream, LogSink log)
+    {
+        try
+        {
+            return FromFile(path, isStream);
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            log.Warning($"Sound file {path} cannot be read ({e.Message}); it will play silently");
+            return new AudioClip(path, 0f, isStream) { Unreadable = true };
+        }
+    }
+
     /// <summary>Reads the sound file and registers its clip at a resource path; returns the clip.</summary>
     public static AudioClip RegisterAudioClip(this ResourceRegistry resources, string resourcePath, string file, bool isStream = false)
     {

@@ -78,7 +78,6 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     /// <summary>The secondary (right) button went down since the previous frame.</summary>
     public bool SecondaryPressedThisFrame { get; private set; }
-    public bool MultiTouchEnabled { get; set; } = true;
 
     public bool IsKeyHeld(KeyCode k) => sample.KeysDown.Contains(k);
     public bool WasKeyPressed(KeyCode k) => sample.KeysPressed.Contains(k);
@@ -118,5 +117,6 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => S.WasKeyPressed(key);
     public static bool GetKey(KeyCode key) => S.IsKeyHeld(key);
     public static int touchCount => S.PointerHeld ? 1 : 0;
-    public static bool multiTouchEnabled { get => S.MultiTouchEnabled; set => S.MultiTouchEnabled = value; }
+    /// <summary>The engine follows one pointer, so multi-touch is always off; switching it off is allowed and changes nothing.</summary>
+    public static bool multiTouchEnabled { get => false; set { } }
 }

@@ -20,6 +20,12 @@ public sealed class ScreenState(int width, int height)
     }
 
     public float Aspect => (float)Width / Height;
+
+    /// <summary>Whether the window fills its monitor (borderless); the window reports it.</summary>
+    public bool FullScreen { get; set; }
+
+    /// <summary>A switch the game asked for and the window has not made yet.</summary>
+    public bool? FullScreenRequest { get; set; }
 }
 
 /// <summary>Never let the screen sleep while the game runs (where the platform allows).</summary>
@@ -34,6 +40,13 @@ public static class Screen
 {
     public static int width => World.Current.Screen.Width;
     public static int height => World.Current.Screen.Height;
+
+    /// <summary>Borderless fullscreen on the window's monitor; setting it asks the window to switch.</summary>
+    public static bool fullScreen
+    {
+        get => World.Current.Screen.FullScreenRequest ?? World.Current.Screen.FullScreen;
+        set => World.Current.Screen.FullScreenRequest = value;
+    }
 
     public static int sleepTimeout
     {

@@ -18,6 +18,9 @@ public sealed class Texture2D : EngineObject
     public int width { get; }
     public int height { get; }
 
+    /// <summary>The file was found damaged; backends draw their placeholder instead of reading it.</summary>
+    public bool Unreadable { get; init; }
+
     /// <summary>A texture from a PNG file, its size read from the file's header.</summary>
     public static Texture2D FromPng(string path)
     {
@@ -86,5 +89,8 @@ public sealed class AudioClip : EngineObject, ICloneableResource
     public float length { get; }
     public bool IsStream { get; }
 
-    public EngineObject CloneResource() => new AudioClip(Path, length, IsStream);
+    /// <summary>The file was found damaged; devices play it as silence without reading it.</summary>
+    public bool Unreadable { get; init; }
+
+    public EngineObject CloneResource() => new AudioClip(Path, length, IsStream) { Unreadable = Unreadable };
 }

@@ -43,11 +43,6 @@ internal sealed class RoutineScheduler(World world)
         foreach (var c in running.Where(c => ReferenceEquals(c.Owner, owner)).ToArray()) Stop(c);
     }
 
-    public void StopAllOf(GameObject go)
-    {
-        foreach (var c in running.Where(c => ReferenceEquals(c.Owner.gameObject, go)).ToArray()) Stop(c);
-    }
-
     /// <summary>Resumes routines waiting for a frame, for seconds or for a condition.</summary>
     public void RunFrameWaits() => Resume(endOfFrame: false);
 

@@ -131,6 +131,26 @@ public class RectTransform : Transform
         corners[3] = Vector3.Transform(new Vector3(r.xMax, r.yMin, 0), m);
     }
 
+    /// <summary>The rect's centre in world space.</summary>
+    public Vector3 WorldCentre
+    {
+        get
+        {
+            var r = rect;
+            return Vector3.Transform(new Vector3(r.center.X, r.center.Y, 0), localToWorldMatrix);
+        }
+    }
+
+    /// <summary>The rect's centre on screen (pixels, origin bottom-left) as the main camera shows it.</summary>
+    public Vector2 ScreenCentre
+    {
+        get
+        {
+            var p = Camera.main?.WorldToScreenPoint(WorldCentre) ?? Vector3.Zero;
+            return new Vector2(p.X, p.Y);
+        }
+    }
+
     /// <summary>Whether a world point lies inside the rect (turns and scales included).</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {

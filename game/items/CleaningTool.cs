@@ -28,7 +28,6 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     public int ToolNo;
     public bool bMovingBack;
 
-    private const float BackStep = 0.099999994f;
     private const float OutStep = 0.19999999f;
 
     /// <summary>The tools of a room, by slot.</summary>
@@ -55,12 +54,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
-        }
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
         switch (ClickToPlace.Next(this))
         {
             case ClickToPlace.Step.Follow:
@@ -208,14 +202,7 @@ public class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDrag
     /// <summary>Ten-step glide into the slot, then the slot clips again and the tool is free.</summary>
     private IEnumerator FlyBack()
     {
-        float t = 0f;
-        do
-        {
-            t += BackStep;
-            transform.position = Mathf.Lerp(transform.position, StartPosition, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = StartPosition;
+        yield return Glide.To(transform, () => StartPosition);
         SetSlotClipping(true);
         activeToolNo = 0;
     }

@@ -44,8 +44,6 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     private bool bFading;
     private bool bReported;
 
-    private const float GlideStep = 0.099999994f;
-
     private SpriteRenderer? Renderer => GetComponent<SpriteRenderer>();
 
     protected override void Start()
@@ -56,12 +54,9 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
 
     protected override void Update()
     {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            ClickToPlace.Forget(this);
-            StartCoroutine(nameof(MoveBack));
-            bDrag = false;
-        }
+        if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
+        if (bDrag && !bTaskCompleted) (outline ??= new PlaceOutline()).Update(this, held: true);
+        else outline?.Update(this, held: false);
         switch (ClickToPlace.Next(this))
         {
             case ClickToPlace.Step.Follow:
@@ -76,6 +71,10 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
                 break;
         }
     }
+
+    private PlaceOutline? outline;
+
+    protected override void OnDestroy() => outline?.Update(this, held: false);
 
     private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
 
@@ -165,6 +164,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     {
         if (bTaskCompleted || GameData.bOutOfTime || !bDrag) return;
         bDrag = false;
+        outline?.Update(this, held: false);
         switch (itemActionType)
         {
             case ItemActionType.dispose:
@@ -230,14 +230,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         ApplyLastTaskRule();
         yield return WaitForEndOfFrame.Instance;
         var end = EndPosition!;
-        float t = 0f;
-        do
-        {
-            t += GlideStep;
-            transform.position = Mathf.Lerp(transform.position, end.position, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = end.position;
+        yield return Glide.To(transform, () => end.position);
         ReportTask();
         if (itemActionType == ItemActionType.moveAndChangeSprite)
         {
@@ -298,14 +291,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         bMovingBack = true;
         yield return WaitForEndOfFrame.Instance;
         ReleaseGlow();
-        float t = 0f;
-        do
-        {
-            t += GlideStep;
-            transform.position = Mathf.Lerp(transform.position, StartPosition, t);
-            yield return new WaitForSeconds(0.02f);
-        } while (t < 1f);
-        transform.position = StartPosition;
+        yield return Glide.To(transform, () => StartPosition);
         if (Renderer is { } r)
         {
             r.sortingOrder = sortingOrder;

@@ -11,6 +11,7 @@ public partial class RoomScene
     {
         if (bPause || Tutorial.bTutorial || bTaskAnim || GameData.CompletedTasks == GameData.TotalTasks) return;
         bPause = true;
+        Debug.Log("Room paused");
         if (bMoreOptionsMenu) btnMenuClick();
         BlockInput();
         StartCoroutine(SetBlockAll(GameData.AnimationInactiveTime, false));
@@ -20,6 +21,7 @@ public partial class RoomScene
 
     public void btnResumeGameClick()
     {
+        Debug.Log("Room resumed");
         PlayClick();
         StartCoroutine(nameof(DelayPause));
         if (PopUpPause is not null) menuManager?.ClosePopUpMenu(PopUpPause);

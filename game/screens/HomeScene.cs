@@ -36,34 +36,18 @@ public class HomeScene : Behaviour, ISoundSwitchView
         SceneManager.LoadScene("Map");
     }
 
-    public void btnSoundClick()
-    {
-        SoundSwitch.Toggle();
-        ClickSound();
-    }
+    public void btnSoundClick() => MenuButtons.ToggleSound();
 
     public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
-    public void btnMoreGamesClick()
-    {
-        ClickSound();
-        if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
-    }
+    public void btnMoreGamesClick() => MenuButtons.Open(menuManager, PopUpCrossPromotion);
 
-    public void btnHelpClick()
-    {
-        ClickSound();
-        if (PopUpHelp is not null) menuManager?.ShowPopUpMenu(PopUpHelp);
-    }
+    public void btnHelpClick() => MenuButtons.Open(menuManager, PopUpHelp);
 
-    public void btnCloseHelpClick()
-    {
-        ClickSound();
-        if (PopUpHelp is not null) menuManager?.ClosePopUpMenu(PopUpHelp);
-    }
+    public void btnCloseHelpClick() => MenuButtons.Close(menuManager, PopUpHelp);
 
     /// <summary>The back key on the home screen: an interstitial, the game stays open.</summary>
     public void ExitGame() => AdsManager.Instance?.ShowInterstitial();
 
-    public void ClickSound() => SoundManager.Instance?.Play_ButtonClick();
+    public void ClickSound() => MenuButtons.ClickSound();
 }

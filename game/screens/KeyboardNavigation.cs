@@ -36,7 +36,9 @@ public class KeyboardNavigation : Behaviour
         else if (Input.GetKeyDown(KeyCode.Up)) MoveToward(new Vector2(0, 1));
         else if (Input.GetKeyDown(KeyCode.Down)) MoveToward(new Vector2(0, -1));
 
-        if (Input.GetKeyDown(KeyCode.Return) && !Input.GetKey(KeyCode.Alt)) PressFocusedOrMain();
+        // Alt+Enter is the window's fullscreen switch, not a press.
+        bool alt = Input.GetKey(KeyCode.Alt) || Input.GetKeyDown(KeyCode.Alt);
+        if (Input.GetKeyDown(KeyCode.Return) && !alt) PressFocusedOrMain();
         if ((Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.P)) && SceneManager.GetActiveScene().name == "Room") PauseOrResume();
     }
 
@@ -57,13 +59,7 @@ public class KeyboardNavigation : Behaviour
         return hits.Count > 0 && ReferenceEquals(ExecuteEvents.GetEventHandler<IPointerClickHandler>(hits[0].gameObject), b.gameObject);
     }
 
-    private static Vector2 ScreenCentre(Button b)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)b.transform).GetWorldCorners(corners);
-        var p = Camera.main!.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 ScreenCentre(Button b) => ((RectTransform)b.transform).ScreenCentre;
 
     private void MoveInOrder(int step)
     {

@@ -72,31 +72,15 @@ public class MapScene : Behaviour, ISoundSwitchView
         SceneManager.LoadScene("Room");
     }
 
-    public void btnSoundClick()
-    {
-        SoundSwitch.Toggle();
-        ClickSound();
-    }
+    public void btnSoundClick() => MenuButtons.ToggleSound();
 
     public void ShowSoundSwitches() => SoundSwitch.Show(BtnSoundIcon, SoundOn, SoundOff);
 
-    public void btnMoreGamesClick()
-    {
-        ClickSound();
-        if (PopUpCrossPromotion is not null) menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
-    }
+    public void btnMoreGamesClick() => MenuButtons.Open(menuManager, PopUpCrossPromotion);
 
-    public void btnBackClick()
-    {
-        ClickSound();
-        if (PopUpAreYouSure is not null) menuManager?.ShowPopUpMenu(PopUpAreYouSure);
-    }
+    public void btnBackClick() => MenuButtons.Open(menuManager, PopUpAreYouSure);
 
-    public void btnBackNo()
-    {
-        ClickSound();
-        if (PopUpAreYouSure is not null) menuManager?.ClosePopUpMenu(PopUpAreYouSure);
-    }
+    public void btnBackNo() => MenuButtons.Close(menuManager, PopUpAreYouSure);
 
     public void btnBackYes()
     {
@@ -113,5 +97,5 @@ public class MapScene : Behaviour, ISoundSwitchView
         SceneManager.LoadScene("Home");
     }
 
-    public void ClickSound() => SoundManager.Instance?.Play_ButtonClick();
+    public void ClickSound() => MenuButtons.ClickSound();
 }

@@ -1,3 +1,4 @@
+using Xunit.Abstractions;
 using TidyRooms.EndToEnd.Tests.Harness;
 using TidyRooms.EndToEnd.Tests.Png;
 
@@ -5,12 +6,12 @@ namespace TidyRooms.EndToEnd.Tests;
 
 /// <summary>The game itself in a real window: the bot wins room 1 while the screens are captured and the sound is heard.</summary>
 [Collection(DisplayCollection.Name)]
-public sealed class GameWindowTests(XvfbDisplay display)
+public sealed class GameWindowTests(XvfbDisplay display, ITestOutputHelper output)
 {
     private static readonly TimeSpan Long = TimeSpan.FromMinutes(4);
 
     [Fact]
-    public void Bot_wins_room_one_in_a_window_and_a_finished_task_is_heard()
+    public void Bot_wins_room_one_in_a_window_and_every_task_chime_is_heard_over_the_music()
     {
         using var capture = new SoundCapture();
         using var run = new GameRun();
@@ -36,12 +37,19 @@ public sealed class GameWindowTests(XvfbDisplay display)
         Assert.True(Brightness(corner) < 140, $"the room behind the pop-up is not dimmed: {corner}");
         Assert.True(Brightness(middle) > 200, $"the pop-up's card is not in the middle: {middle}");
 
-        // The first finished task's chime stands out of the music.
+        // Every finished task's chime stands out of the gameplay music. A typical chime rises at least 6 dB; single
+        // ones late in the room, when tasks come a second apart and the bot's clicks fill the seconds before, at least 3.
         var device = result.SecondsOf("Audio device opened");
-        var task = result.SecondsOf("bot: task 1 of 24 done") - device;
-        var before = capture.Rms(task - 0.7, 0.5);
-        var after = capture.Rms(task + 0.03, 0.25);
-        Assert.True(after > 0.02 && after > 1.6 * before, $"task sound not heard: RMS before {before:0.0000}, after {after:0.0000}");
+        var chimes = result.Lines.Where(l => l.Text.Contains("bot: task ", StringComparison.Ordinal)).Select(l => l.Seconds - device).ToArray();
+        var rises = ChimeRise.Measure(capture, chimes);
+        var report = string.Join(", ", rises.Select(r => $"{r.Line:0.0} s (heard {r.Found - r.Line:+0.00;-0.00} s): {r.RiseDb:+0.0;-0.0} dB"));
+        output.WriteLine($"chimes over the music: {report}");
+        Assert.True(rises.Count >= chimes.Length / 2, $"only {rises.Count} of {chimes.Length} chimes had music alone before them: {report}");
+        var typical = rises.Select(r => r.RiseDb).Order().ElementAt(rises.Count / 2);
+        Assert.True(typical >= 6, $"the typical chime rises {typical:0.0} dB over the music: {report}");
+        Assert.True(rises.All(r => r.RiseDb >= 3), $"a chime is lost in the music: {report}");
+        var music = capture.Rms(Math.Max(0, chimes[0] - 1.5), 1);
+        Assert.True(music > 0.005, $"no music under the room: RMS {music:0.0000} before the first chime");
     }
 
     private static int Brightness(Rgba p) => (p.R + p.G + p.B) / 3;

@@ -1,8 +1,9 @@
 namespace TidyRooms.Game.Tests;
 
 /// <summary>
-/// Checks the sound files as shipped. Audio lands 40-70 ms after a play call, so an effect that started with
-/// silence would be heard late: every effect must be loud from its first milliseconds.
+/// Checks the effects as shipped. Audio lands 40-70 ms after a play call, so an effect that started with
+/// silence would be heard late: every effect must be loud from its first milliseconds. (Their loudness balance
+/// and the music are checked by the content tool's tests, which can decode Ogg.)
 /// </summary>
 public class SoundAssetTests
 {
@@ -20,22 +21,6 @@ public class SoundAssetTests
         { "PopUp", 0.2, 0.3 },
     };
 
-    private static readonly (string Name, int BeatsPerMinute, int BeatsPerBar, int Bars)[] Loops =
-    [
-        ("MenuMusic", 126, 4, 16),
-        ("GameplayMusic", 105, 3, 16),
-    ];
-
-    /// <summary>Each loop with its tempo, metre and length in bars.</summary>
-    public static TheoryData<string, int, int, int> MusicLoops()
-    {
-        var data = new TheoryData<string, int, int, int>();
-        foreach (var loop in Loops) data.Add(loop.Name, loop.BeatsPerMinute, loop.BeatsPerBar, loop.Bars);
-        return data;
-    }
-
-    public static TheoryData<string> MusicLoopNames() => new(Loops.Select(l => l.Name));
-
     [Theory]
     [MemberData(nameof(Effects))]
     public void Effect_has_its_length_and_level_and_is_heard_at_once(string name, double minSeconds, double maxSeconds)
@@ -43,53 +28,11 @@ public class SoundAssetTests
         var wav = Load(name);
 
         Assert.InRange(wav.Seconds, minSeconds, maxSeconds);
-        Assert.InRange(PeakDbfs(wav.Samples), -4.0, -2.0);
         var firstLoud = Array.FindIndex(wav.Samples, s => Math.Abs(s) >= Gain(-20));
         Assert.InRange(firstLoud, 0, wav.SampleRate / 100);
         Assert.True(RmsDbfs(wav.Samples.AsSpan(0, wav.SampleRate * 30 / 1000)) > -24, $"{name} is too quiet in its first 30 ms");
         Assert.True(Math.Abs(wav.Samples[^1]) < Gain(-50), $"{name} stops with a click");
         AssertClean(name, wav);
-    }
-
-    [Theory]
-    [MemberData(nameof(MusicLoops))]
-    public void Music_loop_is_a_whole_number_of_bars_at_the_music_level(string name, int beatsPerMinute, int beatsPerBar, int bars)
-    {
-        var wav = Load(name);
-
-        Assert.Equal(0, wav.SampleRate * 60 % beatsPerMinute);
-        Assert.Equal(bars * beatsPerBar * (wav.SampleRate * 60 / beatsPerMinute), wav.Samples.Length);
-        Assert.InRange(wav.Seconds, 16.0, 32.0);
-        Assert.InRange(PeakDbfs(wav.Samples), -10.0, -8.0);
-        AssertClean(name, wav);
-    }
-
-    /// <summary>
-    /// At the join the last sample flows into the first: the step across it, and its change of slope, are no larger than
-    /// those between neighbouring samples in the 10 ms before it. (The loop's first sample may start a note, so it is
-    /// measured against what leads up to the join.) A tail cut off at the end or an echo that restarts from silence
-    /// makes the join jump several times further than the music moves from one sample to the next.
-    /// </summary>
-    [Theory]
-    [MemberData(nameof(MusicLoopNames))]
-    public void Music_loop_joins_without_a_seam(string name)
-    {
-        var s = Load(name).Samples;
-        var last = s.Length - 1;
-        double At(int i) => s[i % s.Length];
-        double Step(int i) => Math.Abs(At(i + 1) - At(i));
-        double Bend(int i) => Math.Abs(At(i + 1) - 2 * At(i) + At(i - 1));
-        var leadIn = Enumerable.Range(last - 441, 441).ToArray();
-
-        Assert.InRange(Step(last), 0, leadIn.Max(Step));
-        Assert.InRange(Bend(last), 0, leadIn.Max(Bend));
-    }
-
-    [Fact]
-    public void Both_music_loops_together_stay_small()
-    {
-        var bytes = Loops.Sum(loop => new FileInfo(PathOf(loop.Name)).Length);
-        Assert.InRange(bytes, 1, 6 * 1024 * 1024);
     }
 
     /// <summary>No sample at full scale (clipping) and no DC offset.</summary>

@@ -38,22 +38,20 @@ public sealed class NoAdverts : IAdPlatform, IPrimaryAdNetwork, ISecondaryAdNetw
     public Vector2? CloseButtonScreenPoint => null;
     public bool BannerShown => false;
 
-    // Events are never raised: an advert that never loads has nothing to report.
-#pragma warning disable CS0067
+    /// <summary>An advert that never loads: it keeps no handlers, as it has nothing to report.</summary>
     private sealed class Unfilled(string unitId = "") : IInterstitialAd, IRewardBasedVideoAd, IBannerView
     {
         public string UnitId { get; } = unitId;
         public bool IsLoaded => false;
-        public event EventHandler<EventArgs>? OnAdLoaded;
-        public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad;
-        public event EventHandler<EventArgs>? OnAdOpening;
-        public event EventHandler<EventArgs>? OnAdStarted;
-        public event EventHandler<Reward>? OnAdRewarded;
-        public event EventHandler<EventArgs>? OnAdClosed;
-        public event EventHandler<EventArgs>? OnAdLeavingApplication;
+        public event EventHandler<EventArgs>? OnAdLoaded { add { } remove { } }
+        public event EventHandler<AdFailedToLoadEventArgs>? OnAdFailedToLoad { add { } remove { } }
+        public event EventHandler<EventArgs>? OnAdOpening { add { } remove { } }
+        public event EventHandler<EventArgs>? OnAdStarted { add { } remove { } }
+        public event EventHandler<Reward>? OnAdRewarded { add { } remove { } }
+        public event EventHandler<EventArgs>? OnAdClosed { add { } remove { } }
+        public event EventHandler<EventArgs>? OnAdLeavingApplication { add { } remove { } }
         public void LoadAd(AdRequest request) { }
         public void LoadAd(AdRequest request, string unitId) { }
         public void Show() { }
     }
-#pragma warning restore CS0067
 }

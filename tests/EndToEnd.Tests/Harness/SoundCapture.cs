@@ -97,6 +97,29 @@ public sealed partial class SoundCapture : IDisposable
         return double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture);
     }
 
+    /// <summary>
+    /// The left channel's mean square over consecutive steps of the capture, read straight from the raw file: for
+    /// finding where something sounds, the levels themselves are measured with <see cref="Rms"/>.
+    /// </summary>
+    public double[] MeanSquares(double stepSeconds)
+    {
+        var bytes = File.ReadAllBytes(RawFile);
+        var frames = bytes.Length / 8;
+        var step = (int)Math.Round(stepSeconds * SampleRate);
+        var result = new double[frames / step];
+        for (var k = 0; k < result.Length; k++)
+        {
+            var sum = 0.0;
+            for (var i = k * step; i < (k + 1) * step; i++)
+            {
+                double left = BitConverter.ToSingle(bytes, i * 8);
+                sum += left * left;
+            }
+            result[k] = sum / step;
+        }
+        return result;
+    }
+
     private static string Fmt(double s) => s.ToString("0.000", CultureInfo.InvariantCulture);
 
     [GeneratedRegex(@"RMS\s+amplitude:\s+([0-9.eE+-]+)")]

@@ -14,8 +14,23 @@ public sealed class Xdotool(string display, int pid)
     /// <summary>Presses and releases a key (X key names, "Escape", "F11", "alt+Return"...).</summary>
     public void Key(string keys) => Run("key", "--window", Window(), keys);
 
-    /// <summary>Gives the focus to another window, or back to the game's.</summary>
-    public void Focus(string windowId) => Run("windowfocus", "--sync", windowId);
+    /// <summary>The window's title.</summary>
+    public string Title() => Run("getwindowname", Window()).Trim();
+
+    /// <summary>Gives the game's window the keyboard focus.</summary>
+    public void FocusGame() => Run("windowfocus", "--sync", Window());
+
+    /// <summary>Takes the focus away from the game (to the desktop's root window), as switching to another program does.</summary>
+    public void FocusAway() => Run("windowfocus", Run("search", "--maxdepth", "0", "--name", "").Trim().Split('\n')[0]);
+
+    /// <summary>A 32-bit property of the game's window as its numbers (for example the icon's width and height first).</summary>
+    public string Property(string name, int count)
+    {
+        var xprop = RequiredTool.Find("xprop", "x11-utils");
+        var format = "\n" + string.Join(",", Enumerable.Range(0, count).Select(i => $"${i}"));
+        var result = ProcessRunner.Run(xprop, ["-id", Window(), "-f", name, "32c", format, name], new Dictionary<string, string?> { ["DISPLAY"] = display }, TimeSpan.FromSeconds(20));
+        return result.StandardOutput.Split('\n').Last(l => l.Length > 0).Trim();
+    }
 
     public string Window()
     {

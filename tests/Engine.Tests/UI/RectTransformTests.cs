@@ -116,5 +116,22 @@ public class RectTransformTests
         Assert.True(Vector3.Distance(anchor.position, item.transform.position) < 1e-5f);
     }
 
+    [Fact]
+    public void The_centre_of_a_turned_scaled_off_centre_rect_lies_midway_between_its_corners_in_the_world_and_on_screen()
+    {
+        using var s = new UiScene();
+        var card = s.AddRect("Card", new Vector2(300, -120), new Vector2(240, 90));
+        card.pivot = new Vector2(0.1f, 0.8f);
+        card.localScale = new Vector3(1.5f, 0.5f, 1f);
+        card.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f);
+        var corners = new Vector3[4];
+        card.GetWorldCorners(corners);
+        var middle = (corners[0] + corners[2]) / 2f;
+
+        Assert.True(Vector3.Distance(middle, card.WorldCentre) < 1e-4f);
+        var screen = s.Camera.WorldToScreenPoint(middle);
+        Assert.Equal(new Vector2(screen.X, screen.Y), card.ScreenCentre, new Vector2Comparer(0.01f));
+    }
+
     private static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
 }

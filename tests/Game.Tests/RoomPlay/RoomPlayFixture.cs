@@ -53,13 +53,7 @@ public abstract class RoomPlayFixture : RoomFixture
     protected static GameObject Named(string name) =>
         EngineObject.FindObjectsOfType<Transform>().First(t => t.name == name && t.gameObject.activeInHierarchy).gameObject;
 
-    protected static Vector2 ScreenPoint(GameObject ui)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)ui.transform).GetWorldCorners(corners);
-        var p = Camera.main!.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
-        return new Vector2(p.X, p.Y);
-    }
+    protected static Vector2 ScreenPoint(GameObject ui) => ((RectTransform)ui.transform).ScreenCentre;
 
     protected void Tap(GameObject ui) => Host.Tap(ScreenPoint(ui));
 

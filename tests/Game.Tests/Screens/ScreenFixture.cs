@@ -46,13 +46,7 @@ public abstract class ScreenFixture : FreshGameState
     protected static T Controller<T>() where T : Component => Camera.main!.GetComponent<T>()!;
 
     /// <summary>The centre of a UI object on screen.</summary>
-    protected static Vector2 ScreenPoint(GameObject ui)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)ui.transform).GetWorldCorners(corners);
-        var p = Camera.main!.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
-        return new Vector2(p.X, p.Y);
-    }
+    protected static Vector2 ScreenPoint(GameObject ui) => ((RectTransform)ui.transform).ScreenCentre;
 
     protected void Tap(GameObject ui) => Host.Tap(ScreenPoint(ui));
 

@@ -51,13 +51,7 @@ public class SnapListTests : FreshGameState
         return rested;
     }
 
-    private static Vector2 ScreenPoint(GameObject ui)
-    {
-        var corners = new Vector3[4];
-        ((RectTransform)ui.transform).GetWorldCorners(corners);
-        var p = Camera.main!.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
-        return new Vector2(p.X, p.Y);
-    }
+    private static Vector2 ScreenPoint(GameObject ui) => ((RectTransform)ui.transform).ScreenCentre;
 
     [Fact]
     public void The_list_opens_on_its_first_card_with_backward_dimmed()

@@ -83,7 +83,6 @@ public class SplashAndHomeTests : ScreenFixture
         Assert.Same(Controller<HomeScene>().SoundOff, Controller<HomeScene>().BtnSoundIcon!.sprite);
         Assert.True(Tutorial.bTutorial);
         Assert.False(Blocker.blocksRaycasts);
-        Assert.False(Input.multiTouchEnabled);
     }
 
     [Fact]

@@ -151,11 +151,5 @@ public sealed class RatePromptTests : IDisposable
         Assert.Empty(OpenedUrls);
     }
 
-    private void TapAt(GameObject ui)
-    {
-        var corners = new System.Numerics.Vector3[4];
-        ((RectTransform)ui.transform).GetWorldCorners(corners);
-        var p = Camera.main!.WorldToScreenPoint((corners[0] + corners[2]) / 2f);
-        host!.Tap(new System.Numerics.Vector2(p.X, p.Y));
-    }
+    private void TapAt(GameObject ui) => host!.Tap(((RectTransform)ui.transform).ScreenCentre);
 }

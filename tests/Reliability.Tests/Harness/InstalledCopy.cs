@@ -1,4 +1,5 @@
 using TidyRooms.EndToEnd.Tests.Harness;
+using TidyRooms.Engine;
 
 namespace TidyRooms.Reliability.Tests.Harness;
 
@@ -47,8 +48,21 @@ public sealed class InstalledCopy : IDisposable
     }
 
     /// <summary>Runs this copy of the game.</summary>
-    public ProcessResult Run(GameRun run, params string[] args) =>
-        ProcessRunner.Run(AppLocation.DotnetHost, new[] { AppAssembly }.Concat(args), run.Environment, GameRun.DefaultTimeout);
+    public ProcessResult Run(GameRun run, params string[] args) => Run(run, GameRun.DefaultTimeout, args);
+
+    public ProcessResult Run(GameRun run, TimeSpan timeout, params string[] args) =>
+        ProcessRunner.Run(AppLocation.DotnetHost, new[] { AppAssembly }.Concat(args), run.Environment, timeout);
+
+    /// <summary>
+    /// Lists the files as they are now, as a maintainer's stale regeneration would: the launch
+    /// check then passes, and what the game does with a damaged file while it runs shows.
+    /// </summary>
+    public void RewriteManifest()
+    {
+        var listed = FileManifest.Parse(File.ReadAllText(FileOf("manifest.json")));
+        var now = FileManifest.Compute(listed.Files.Where(f => File.Exists(FileOf(f.Path))).Select(f => (f.Path, FileOf(f.Path))));
+        Damage("manifest.json", _ => System.Text.Encoding.UTF8.GetBytes(now.ToJson()));
+    }
 
     public void Dispose()
     {

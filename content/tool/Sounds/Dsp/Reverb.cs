@@ -18,13 +18,14 @@ public sealed class Reverb
 
     /// <param name="decaySeconds">Time for the tail to fall by 60 dB.</param>
     /// <param name="brightness">0..1; lower values damp the high end of the tail faster.</param>
-    public Reverb(int sampleRate, double decaySeconds, double brightness = 0.5)
+    /// <param name="spread">Samples added to every delay: the right channel's room differs a little from the left's, so the tail is wide.</param>
+    public Reverb(int sampleRate, double decaySeconds, double brightness = 0.5, int spread = 0)
     {
         var scale = sampleRate / 44100.0;
-        combs = CombDelays.Select(d => new DelayLine((int)(d * scale))).ToArray();
+        combs = CombDelays.Select(d => new DelayLine((int)((d + spread) * scale))).ToArray();
         combFeedback = combs.Select(c => Math.Pow(10, -3.0 * c.Length / (decaySeconds * sampleRate))).ToArray();
         combDamping = new double[combs.Length];
-        allPasses = AllPassDelays.Select(d => new DelayLine((int)(d * scale))).ToArray();
+        allPasses = AllPassDelays.Select(d => new DelayLine((int)((d + spread) * scale))).ToArray();
         damping = 1 - Math.Clamp(brightness, 0.05, 1);
     }
 

@@ -2,8 +2,11 @@ using TidyRooms.ContentTool.Sounds.Instruments;
 
 namespace TidyRooms.ContentTool.Sounds.Music;
 
-/// <summary>One instrument's line in a song, with its level and how much of it goes to the reverb.</summary>
-public sealed record SongPart(string Name, IInstrument Instrument, double Gain, double ReverbSend, IReadOnlyList<NoteEvent> Notes);
+/// <summary>
+/// One instrument's line in a song: its level, how much of it goes to the reverb, and where it stands
+/// (-1 left .. 1 right).
+/// </summary>
+public sealed record SongPart(string Name, IInstrument Instrument, double Gain, double ReverbSend, double Pan, IReadOnlyList<NoteEvent> Notes);
 
 /// <summary>A looping song: tempo, metre, length in bars and its parts.</summary>
 public sealed record Song(
