@@ -52,7 +52,7 @@ public static class RoomTourBenchmark
                 opens.Add(press.Elapsed.TotalMilliseconds);
                 for (int i = 0; i < framesPerRoom; i++) Frame(world);
                 rss.Add(Environment.WorkingSet / (1024 * 1024));
-                output.WriteLine($"  room {room}: drawn {opens[^1]:0} ms after the switch was asked for, RSS {rss[^1]} MB, {host.Graphics.UploadedTextures} textures on the GPU");
+                output.WriteLine($"  room {room}: drawn {opens[^1]:0} ms after the switch was asked for, RSS {rss[^1]} MB (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024)} MB), {host.Graphics.UploadedTextures} textures on the GPU");
             }
             var sorted = opens.Order().ToList();
             output.WriteLine($"Map press to room drawn: median {sorted[sorted.Count / 2]:0} ms ({sorted[0]:0}–{sorted[^1]:0})");
