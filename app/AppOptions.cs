@@ -29,6 +29,9 @@ public sealed record AppOptions
     public bool Headless { get; init; }
     public int Width { get; init; } = WindowSettings.DefaultWidth;
     public int Height { get; init; } = WindowSettings.DefaultHeight;
+    /// <summary>Only install the desktop menu entry and icon, then exit.</summary>
+    public bool InstallDesktopEntry { get; init; }
+
     /// <summary>The command line chose the window's size, so the remembered one is not used.</summary>
     public bool WindowSizeGiven { get; init; }
 

@@ -30,6 +30,7 @@ public sealed class AppCommandLine
     private readonly Option<int?> height = new("--height") { Description = $"Window height in pixels (default {WindowSettings.DefaultHeight})", HelpName = "PIXELS" };
     private readonly Option<long?> frames = new("--frames") { Description = "Quit cleanly after N frames", HelpName = "N" };
     private readonly Option<double?> quitAfter = new("--quit-after") { Description = "Quit cleanly after this many seconds (real time in a window, game time headless)", HelpName = "SECONDS" };
+    private readonly Option<bool> installDesktopEntry = new("--install-desktop-entry") { Description = "Linux: add the game with its icon to your desktop's menu ($XDG_DATA_HOME/applications), then exit" };
     private readonly Option<string> scene = new("--scene") { Description = "Start in the named scene (development)", HelpName = "NAME" };
 
     private readonly RootCommand root;
@@ -53,7 +54,7 @@ public sealed class AppCommandLine
         foreach (var o in new Option[] { dataDir, screenshots, report, scene })
             o.Validators.Add(r => { if (r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value)) r.AddError($"{((OptionResult)r).Option.Name} needs a value"); });
 
-        ownOptions = [dataDir, seed, headless, screenshots, screenshotAfter, resize, room, ads, autoplay, autoplayIdle, report, width, height, frames, quitAfter, scene];
+        ownOptions = [dataDir, seed, headless, screenshots, screenshotAfter, resize, room, ads, autoplay, autoplayIdle, report, width, height, frames, quitAfter, installDesktopEntry, scene];
         foreach (var o in ownOptions) root.Options.Add(o);
         root.Validators.Add(CheckCombinations);
     }
@@ -114,6 +115,7 @@ public sealed class AppCommandLine
             ReportPath = r.GetValue(report) is { } file ? Path.GetFullPath(file) : null,
             Limits = new RunLimits { MaxFrames = frameLimit, QuitAfterSeconds = secondsLimit },
             StartScene = r.GetValue(scene),
+            InstallDesktopEntry = r.GetValue(installDesktopEntry),
         };
     }
 

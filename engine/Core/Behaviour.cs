@@ -3,8 +3,18 @@ using System.Collections;
 namespace TidyRooms.Engine;
 
 /// <summary>
-/// A component with moments the engine calls: creation, enable/disable, before the first frame,
-/// every frame, after all updates, application pause and quit, and after a scene load.
+/// A component with moments the engine calls (docs/architecture.md has the whole frame):
+/// <list type="bullet">
+/// <item><c>Awake</c> when its object is created or cloned while active (a scene's objects once the whole scene is built);</item>
+/// <item><c>OnEnable</c> / <c>OnDisable</c> whenever it or its object is switched on or off;</item>
+/// <item><c>Start</c> once, after the frame's pointer events and before its first <c>Update</c>;</item>
+/// <item><c>Update</c>, then (after routines and scheduled calls) <c>LateUpdate</c>, every frame while active and enabled;</item>
+/// <item><c>OnApplicationPause</c> when the window is left or an advert takes over, and back; <c>OnApplicationFocus</c> for the window only;</item>
+/// <item><c>OnSceneLoaded</c> on objects kept across loads, after the new scene is built and before its objects start;</item>
+/// <item><c>OnDestroy</c> at the end of the frame it was destroyed in; its routines stop and references to it then equal null;</item>
+/// <item><c>OnApplicationQuit</c> once when the game closes.</item>
+/// </list>
+/// An exception in any moment is logged as an error and the frame goes on.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -55,6 +55,8 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     protected override void Update()
     {
         if (DragTimeOut.Ends(this, ref bDrag)) StartCoroutine(nameof(MoveBack));
+        if (bDrag && !bTaskCompleted) (outline ??= new PlaceOutline()).Update(this, held: true);
+        else outline?.Update(this, held: false);
         switch (ClickToPlace.Next(this))
         {
             case ClickToPlace.Step.Follow:
@@ -69,6 +71,10 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
                 break;
         }
     }
+
+    private PlaceOutline? outline;
+
+    protected override void OnDestroy() => outline?.Update(this, held: false);
 
     private bool Carriable => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
 
@@ -158,6 +164,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     {
         if (bTaskCompleted || GameData.bOutOfTime || !bDrag) return;
         bDrag = false;
+        outline?.Update(this, held: false);
         switch (itemActionType)
         {
             case ItemActionType.dispose:

@@ -30,7 +30,8 @@ public class ParticlesController : Behaviour
     public void ShootPS(Vector3 startPos, Vector3 endPos)
     {
         var start = startPos with { Z = -1 };
-        var end = endPos with { Z = -1 };
+        // With reduced motion the sparkles burst where the task was done instead of flying to the counter.
+        var end = ComfortSettings.ReducedMotion ? start : endPos with { Z = -1 };
         if (!bPS1Active) StartCoroutine(MovePS1(start, end));
         else if (!bPS2Active) StartCoroutine(MovePS2(start, end));
         else if (!bPS3Active) StartCoroutine(MovePS3(start, end));

@@ -59,8 +59,26 @@ public class SoundManager : Behaviour
         {
             SetSound(true);
         }
+        ApplyVolumes();
         Play_GameplayMusic();
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
+    }
+
+    private readonly Dictionary<AudioSource, float> designedVolumes = new();
+
+    /// <summary>
+    /// Sets each source to its designed volume times the music or effects volume of the settings.
+    /// The switches stay as they are: a volume of 0 is quiet, not "off".
+    /// </summary>
+    public void ApplyVolumes()
+    {
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            if (transform.GetChild(i).GetComponent<AudioSource>() is not { } s) continue;
+            if (!designedVolumes.TryGetValue(s, out var designed)) designedVolumes[s] = designed = s.volume;
+            bool music = s == menuMusic || s == gameplayMusic;
+            s.volume = designed * (music ? ComfortSettings.MusicVolume : ComfortSettings.EffectsVolume);
+        }
     }
 
     /// <summary>A stored switch as 1 or 0; an absent key reads as on.</summary>

@@ -95,6 +95,7 @@ public class CommandLineTests
         { ["--autoplay", "3-1"], "runs backwards" },
         { ["--autoplay", "1,,2"], "--autoplay" },
         { ["--autoplay-idle", "maybe"], "maybe" },
+        { ["--install-desktop-entry", "please"], "please" },
         { ["--report", ""], "--report needs a value" },
         { ["--width", "0"], "--width must be a number of pixels" },
         { ["--width", "abc"], "--width must be a number of pixels" },

@@ -53,7 +53,7 @@ public sealed class BackendCheckRenderingTests(XvfbDisplay display)
     {
         var shots = run.Screenshots();
         Assert.True(shots.Length == 1, $"expected one screenshot, found {shots.Length}\n{result.Describe()}");
-        return PngDecoder.Load(shots[0]);
+        return RgbaImage.Load(shots[0]);
     }
 
     private static void CheckLayout(RgbaImage p)

@@ -12,7 +12,7 @@ public sealed class QuickClickTests(XvfbDisplay display)
     // Places on the 1280 x 720 window.
     private static readonly (int X, int Y) SettingsButton = (706, 580);
     private static readonly (int X, int Y) PlayButton = (640, 410);
-    internal static readonly (int X, int Y) SettingsDone = (640, 497);
+    internal static readonly (int X, int Y) SettingsDone = (640, 640);
 
     [Fact]
     public void Quick_clicks_open_settings_press_done_and_play_and_a_quick_escape_goes_back()

@@ -19,7 +19,7 @@ public sealed class ShowcaseTests(XvfbDisplay display)
             "--screenshots", run.ScreenshotDirectory, "--screenshot-after", "1.2", "--quit-after", "1.6");
 
         Assert.True(result.ExitCode == 0, result.Describe());
-        var shot = PngDecoder.Load(run.Screenshots().Single());
+        var shot = RgbaImage.Load(run.Screenshots().Single());
         Assert.Equal(width, shot.Width);
         // The canvas is 1080 units high: the masked panel's centre is at canvas (420, 170); a star sits 60 right of it.
         float unit = height / 1080f;

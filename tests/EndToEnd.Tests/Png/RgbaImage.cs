@@ -1,8 +1,17 @@
+using StbImageSharp;
+
 namespace TidyRooms.EndToEnd.Tests.Png;
 
 /// <summary>A decoded picture: 8-bit RGBA, rows top to bottom.</summary>
 public sealed class RgbaImage(int width, int height, byte[] pixels)
 {
+    /// <summary>Reads a PNG (any colour type or depth) as 8-bit RGBA.</summary>
+    public static RgbaImage Load(string path)
+    {
+        var image = ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+        return new RgbaImage(image.Width, image.Height, image.Data);
+    }
+
     public int Width { get; } = width;
     public int Height { get; } = height;
     public byte[] Pixels { get; } = pixels;

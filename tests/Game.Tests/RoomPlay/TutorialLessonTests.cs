@@ -265,6 +265,23 @@ public class TutorialLessonTests : RoomPlayFixture
     }
 
     [Fact]
+    public void Carrying_the_item_by_a_click_past_the_five_seconds_keeps_the_lesson_waiting_and_the_drop_ends_it()
+    {
+        var item = ReachDragTurn();
+        Host.RunSeconds(4f);
+        Host.Tap(ScreenOf(item.transform.position));
+        Assert.True(item.bDrag, "a click picks the item up");
+        var place = ScreenOf(item.EndPosition!.position);
+        Host.Pointer.MoveTo(place);
+        Host.RunSeconds(6f);
+        Assert.Equal(TutorialPhases.WaitingForDrag, Tutorial.TutorialPhase);
+        Assert.True(item.bDrag);
+        Host.Tap(place);
+        Assert.Equal(TutorialPhases.Placed, Tutorial.TutorialPhase);
+        WaitForPhase(TutorialPhases.WaitingForHint);
+    }
+
+    [Fact]
     public void The_drag_demonstration_carries_the_item_to_the_place_that_accepts_it()
     {
         var item = ReachDragTurn();
