@@ -16,7 +16,7 @@ public sealed class SaveProblemNoteTests : IDisposable
         var blocked = Path.Combine(folder, "blocked");
         File.WriteAllText(blocked, "");
         host = new HeadlessHost(new WorldOptions { RethrowBehaviourExceptions = true, Seed = 1, PreferencesPath = Path.Combine(blocked, "preferences.json") });
-        ProcessState.ResetAll();
+        GameProcess.ResetAll();
         DesktopAdPlatform.Install();
         ContentCatalog.Register(host.World);
         host.World.Scenes.LoadImmediately(FirstSceneData.Name);

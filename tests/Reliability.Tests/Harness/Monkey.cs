@@ -42,7 +42,7 @@ public sealed class Monkey : IDisposable
     private void Launch()
     {
         host?.Dispose();
-        ProcessState.ResetAll();
+        GameProcess.ResetAll();
         host = new HeadlessHost(new WorldOptions { RethrowBehaviourExceptions = true, Seed = random.Next(), PreferencesPath = PreferencesPath });
         ContentCatalog.Register(host.World);
         AdSettings.Current = AdSettings.Current with { Enabled = false };
