@@ -99,7 +99,8 @@ public sealed class RaylibWindowHost : IDisposable
                 Raylib.SetWindowSize(r.Width, r.Height);
             }
             long before = loop.WorldFrames;
-            loop.RunOnce();
+            // A frame limit is exact: catch-up frames never run past it.
+            loop.RunOnce(limits.MaxFrames is { } most ? most - loop.WorldFrames : long.MaxValue);
             if (loop.WorldFrames != before)
             {
                 Audio.Update();

@@ -25,10 +25,11 @@ public sealed class PacedFrameLoop(World world, FramePacer pacer, IFrameDisplay 
     public long CatchUpFrames { get; private set; }
     public long DisplayedFrames { get; private set; }
 
-    /// <summary>One pass: waits when early, otherwise runs the due frames and shows the result.</summary>
-    public void RunOnce()
+    /// <summary>One pass: waits when early, otherwise runs the due frames (at most <paramref name="budget"/>) and shows the result.</summary>
+    public void RunOnce(long budget = long.MaxValue)
     {
-        int due = pacer.FramesDue();
+        if (budget <= 0) return;
+        int due = (int)Math.Min(pacer.FramesDue(), budget);
         if (due == 0)
         {
             display.WaitUntil(pacer.NextDue - FramePacer.EarlySlack);
