@@ -140,13 +140,14 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    public void ReadAhead(IEnumerable<Engine.Texture2D> pictures) => textures.ReadAhead(pictures.Select(t => t.Path));
+    // Pictures found broken are drawn as the placeholder and never read.
+    public void ReadAhead(IEnumerable<Engine.Texture2D> pictures) => textures.ReadAhead(pictures.Where(t => !t.Unreadable).Select(t => t.Path));
 
     public void PrepareScene(IReadOnlyCollection<Engine.Texture2D> scene, IReadOnlyCollection<Engine.Texture2D> previous)
     {
         var keep = new HashSet<string>(scene.Select(t => t.Path).Concat(previous.Select(t => t.Path)), StringComparer.Ordinal);
         int released = textures.ReleaseAllBut(keep);
-        textures.Prepare(scene.Select(t => t.Path).Distinct(StringComparer.Ordinal).ToList());
+        textures.Prepare(scene.Where(t => !t.Unreadable).Select(t => t.Path).Distinct(StringComparer.Ordinal).ToList());
         if (released > 0) NativeMemory.GiveBack();
     }
 
