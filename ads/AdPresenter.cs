@@ -135,7 +135,15 @@ public sealed class AdPresenter(AdClock clock) : IAdScreen
             if (Active is not { } ad) return;
             ad.Elapsed += world.Clock.UnscaledDeltaTime;
             Update(ad);
-            if (!world.Input.PointerPressedThisFrame || !close.gameObject.activeSelf) return;
+            if (!close.gameObject.activeSelf) return;
+            // The back key closes an advert as the close button does (as a phone's back key does), so
+            // a player on the keyboard is never left in front of one.
+            if (world.Input.WasKeyPressed(KeyCode.Escape))
+            {
+                Close(world, ad);
+                return;
+            }
+            if (!world.Input.PointerPressedThisFrame) return;
             var p = world.Input.PointerPosition;
             var corners = new Vector3[4];
             close.GetWorldCorners(corners);

@@ -163,6 +163,12 @@ internal sealed class AutoplayBot
         {
             yield return BotHands.Frames(120);
             yield return AnswerHomePopUps();
+            if (options.ShowEveryScreen && !openedHomePopUps)
+            {
+                openedHomePopUps = true;
+                foreach (var (opener, popUp, close) in HomePopUps)
+                    yield return OpenAndClose(opener, popUp, close);
+            }
             if (GameObject.Find("ButtonPlay") is { } play) yield return hands.Tap(ScreenOf.Ui(play));
             yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Map", 60 * 10);
         }
@@ -182,6 +188,23 @@ internal sealed class AutoplayBot
         }
         if (GameObject.Find("ButtonPlayRoom" + room) is { } button) yield return hands.Tap(ScreenOf.Ui(button));
         yield return BotHands.Until(() => SceneManager.GetActiveScene().name == "Room", 60 * 10);
+    }
+
+    private bool openedHomePopUps;
+
+    private static readonly (string Button, string PopUp, string Close)[] HomePopUps =
+        [("ButtonHelp", "PopUpHelp", "ButtonClose"), ("ButtonSettings", "PopUpSettings", "ButtonClose"), ("ButtonMoreGames", "PopUpCrossPromotion", "ButtonClose")];
+
+    /// <summary>Opens a pop-up from its button, looks at it a moment and closes it with its own button.</summary>
+    private IEnumerator OpenAndClose(string button, string popUpName, string close)
+    {
+        if (GameObject.Find(button) is not { } open) yield break;
+        yield return hands.Tap(ScreenOf.Ui(open));
+        yield return BotHands.Until(() => RoomPlayer.PopUpShown(popUpName) is not null && !RoomPlayer.BlockAllUp(), 180);
+        yield return BotHands.Frames(60);
+        if (RoomPlayer.PopUpShown(popUpName) is { } popUp && RoomPlayer.FindDeep(popUp.transform, close) is { } shut)
+            yield return hands.Tap(ScreenOf.Ui(shut.gameObject));
+        yield return BotHands.Until(() => RoomPlayer.PopUpShown(popUpName) is null && !RoomPlayer.BlockAllUp(), 180);
     }
 
     /// <summary>The rate prompt is declined and the daily reward collected, as a hurried player would.</summary>
@@ -212,6 +235,8 @@ internal sealed class AutoplayBot
     {
         hands.Pointer.Release();
         yield return BotHands.Until(() => !Adverts.IsShowingFullScreen || (Adverts.CanClose && !Adverts.RewardPending), 60 * 60);
+        // A player sees the close button before pressing it.
+        if (options.ShowEveryScreen) yield return BotHands.Frames(30);
         if (Adverts.IsShowingFullScreen && Adverts.CloseButtonScreenPoint is { } p) yield return hands.Tap(p);
         yield return BotHands.Frames(5);
         closingAdvert = false;

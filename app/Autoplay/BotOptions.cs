@@ -12,6 +12,11 @@ internal sealed record BotOptions
     public bool WatchVideoForTime { get; init; } = true;
     public bool PauseOnce { get; init; } = true;
     public bool HintOnce { get; init; } = true;
+    /// <summary>
+    /// While the screens are captured: open the home screen's help, settings and more-games pop-ups
+    /// once, and let each tutorial lesson's hand be seen a moment before answering it.
+    /// </summary>
+    public bool ShowEveryScreen { get; init; }
     /// <summary>Frames without anything to do before the bot gives up on a room.</summary>
     public int MaxStallFrames { get; init; } = 60 * 60;
 }

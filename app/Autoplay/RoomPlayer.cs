@@ -39,6 +39,12 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 if (PopUpShown("PopUpWatchVideoForTime") is { } offer && options.WatchVideoForTime)
                 {
                     World.Current.Log.Write("bot: the extra-time offer is up; watching the video");
+                    if (options.ShowEveryScreen)
+                    {
+                        // The offer is read before it is taken.
+                        yield return BotHands.Until(() => !BlockAllUp(), 120);
+                        yield return BotHands.Frames(30);
+                    }
                     yield return TapButton(offer, "ButtonWatchVideo");
                     yield return BotHands.Frames(30);
                     continue;
@@ -70,6 +76,13 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
                 continue;
             }
             idleFrames = 0;
+            if (tutorial && options.ShowEveryScreen && Tutorial.TutorialPhase is TutorialPhases.WaitingForTap or TutorialPhases.WaitingForHint && lingeredPhase != Tutorial.TutorialPhase)
+            {
+                // The hand shows what to do; a player watches it a moment first.
+                lingeredPhase = Tutorial.TutorialPhase;
+                yield return BotHands.Frames(60);
+                continue;
+            }
             var step = tutorial ? TutorialStep() : NextTask();
             if (step is null)
             {
@@ -83,6 +96,7 @@ internal sealed class RoomPlayer(BotHands hands, BotOptions options)
     }
 
     private bool openedMenu;
+    private int lingeredPhase;
 
     /// <summary>Opens the option menu once and lets it hide itself.</summary>
     private IEnumerator OpenOptionMenu(GameObject menu)

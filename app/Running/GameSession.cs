@@ -49,6 +49,7 @@ public sealed class GameSession
             Rooms = options.AutoplayRooms,
             FromLaunch = options.Room is null,
             IdleUntilTimeOut = options.AutoplayIdle,
+            ShowEveryScreen = options.ScreenshotDirectory is not null,
         });
         world.InputSource = new BotInput(bot, pointer, world);
     }

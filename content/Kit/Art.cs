@@ -50,6 +50,16 @@ public static class Art
         return (Ui(shape + hue), Ui(shape + hue + "Pressed"));
     }
 
+    /// <summary>
+    /// How far above the picture's middle a pill's face is centred, as a share of the drawn height:
+    /// the face fills the upper part of the picture and its lip the lower (content/tool/Ui/UiPieces).
+    /// </summary>
+    public const float PillFaceRaise = 0.112f;
+
+    /// <summary>The caption colour a button picture is made for: dark on the light grey pill, white elsewhere.</summary>
+    public static Color CaptionColour(Sprite? button) =>
+        button?.name.StartsWith("ButtonPillGrey", StringComparison.Ordinal) == true ? Palette.Ink : Color.white;
+
     private static string HueOf(Color c) =>
         c == Palette.Mint ? "Green" : c == Palette.Sky ? "Blue" : c == Palette.Sun ? "Orange"
         : c == Palette.Coral ? "Pink" : c == Palette.Lilac ? "Purple" : "Grey";

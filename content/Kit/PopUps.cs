@@ -19,6 +19,11 @@ public sealed class PopUpParts
 
 public static class PopUps
 {
+    private const float RibbonHeight = 200, HeaderBelowTop = 10;
+
+    /// <summary>How far the ribbon's drawn top (12% down its picture) stands above the card's top edge.</summary>
+    public const float RibbonTopAboveCard = RibbonHeight / 2 - HeaderBelowTop - RibbonHeight * 0.12f;
+
     /// <summary>The "PopUps" holder under a screen's "Canvas".</summary>
     public static Transform Holder(GameObject canvas) => Ui.Fill(canvas.transform, "PopUps");
 
@@ -34,8 +39,8 @@ public static class PopUps
         root.gameObject.AddComponent<TextSizeScaler>();
         var holder = Ui.Rect(root, "AnimationHolder", Vector2.Zero, cardSize);
         var body = Ui.Image(holder, "Body", Art.Ui("Panel"), Vector2.Zero, cardSize, Palette.Card);
-        var header = Ui.Rect(body.transform, "HeaderHolder", new Vector2(0, cardSize.Y / 2 - 10), new Vector2(cardSize.X - 80, 100));
-        var ribbon = Ui.Image(header, "Ribbon", Art.Ui(accent == Palette.Sky ? "RibbonBlue" : "Ribbon"), Vector2.Zero, new Vector2(MathF.Min(720, cardSize.X * 0.8f), 200));
+        var header = Ui.Rect(body.transform, "HeaderHolder", new Vector2(0, cardSize.Y / 2 - HeaderBelowTop), new Vector2(cardSize.X - 80, 100));
+        var ribbon = Ui.Image(header, "Ribbon", Art.Ui(accent == Palette.Sky ? "RibbonBlue" : "Ribbon"), Vector2.Zero, new Vector2(MathF.Min(720, cardSize.X * 0.8f), RibbonHeight));
         ribbon.raycastTarget = false;
         var titleText = Ui.Label(header, "TextHeader", title, 50, Color.white, new Vector2(0, 12), new Vector2(cardSize.X - 160, 96));
         var content = Ui.Rect(body.transform, "ContentHolder", new Vector2(0, -40), new Vector2(cardSize.X - 80, cardSize.Y - 200));
@@ -78,8 +83,7 @@ public static class PopUps
         float width = 340, object? argument = null)
     {
         var b = Ui.Styled(parent, name, false, colour, pos, new Vector2(width, 110), target, method, argument);
-        var text = Ui.Caption(b, caption, 42);
-        ((RectTransform)text.transform).anchoredPosition = new Vector2(0, 4);
+        Ui.Caption(b, caption, 42);
         return b;
     }
 }

@@ -4,18 +4,20 @@ using TidyRooms.Game;
 namespace TidyRooms.Content;
 
 /// <summary>
-/// When the window captures (--screenshots), asks for a picture of each screen and pop-up as it
-/// appears, once it has settled: scenes, pop-ups, the daily reward, adverts, tutorial lessons,
-/// hints, the option menu and the busy moments of a room. It runs as an engine system, so it
-/// also sees the frames an advert holds.
+/// When the window captures (--screenshots), takes a picture of each screen and pop-up once what
+/// its name says is fully on screen: pop-ups after their opening animation, adverts once their
+/// close button shows, tutorial lessons while the hand demonstrates, the map only with a room
+/// unlocked. A moment must hold for a short while before it is taken (a glow or an effect has
+/// grown by then), and each picture's log line says what the screen showed. It runs as an engine
+/// system, so it also sees the frames an advert holds.
 /// </summary>
 public sealed class ScreenRecorder : IFrameSystem
 {
     private readonly HashSet<string> taken = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, double> due = new(StringComparer.Ordinal);
+    /// <summary>Since when each moment has held without a break.</summary>
+    private readonly Dictionary<string, double> holding = new(StringComparer.Ordinal);
+    private readonly HashSet<string> seen = new(StringComparer.Ordinal);
     private string lastScene = "";
-    private double advertGoneAt = double.NegativeInfinity;
-    private bool advertUp;
     private double sceneSince;
 
     public FramePhase Phase => FramePhase.Draw;
@@ -34,46 +36,58 @@ public sealed class ScreenRecorder : IFrameSystem
             lastScene = scene;
             sceneSince = now;
         }
-        string room = scene == "Room" ? "room" + RoomScene.selectedRoom : scene.ToLowerInvariant();
-        bool settled = now - sceneSince > 1.0;
-
-        if (scene is "Splash" or "Home" or "Map" or "Room" && settled)
-            Want(scene == "Map" ? $"map-unlocked-{GameData.LastLevel}" : $"{room}-start", now, 0);
-        if (MenuManager.activeMenu != "" && settled) Want($"{room}-{MenuManager.activeMenu}", now, 0.5);
-        if (AdPlatform.Current.Screen.IsShowingFullScreen) Want(AdPlatform.Current.Screen.ShowingRewarded ? "advert-rewarded-video" : "advert-interstitial", now, 0.8);
-        if (scene == "Home" && EngineObject.FindObjectOfType<DailyRewards>() is { } daily
-            && daily.GetComponent<Animator>()?.GetCurrentAnimatorStateInfo(0).IsName("DailyRewardArrival") == true)
-            Want("home-daily-reward", now, 0.9);
-        if (scene == "Room" && settled)
+        if (now - sceneSince < 1.0) return;
+        var shot = ScreenSnapshot.Take(world);
+        seen.Clear();
+        foreach (var (name, hold) in Moments(shot))
         {
-            if (Tutorial.bTutorial && Tutorial.TutorialPhase is TutorialPhases.CleaningDemo or TutorialPhases.WaitingForTap or TutorialPhases.DragDemo or TutorialPhases.WaitingForHint) Want($"{room}-tutorial-phase-{Tutorial.TutorialPhase}", now, 2.2);
-            if (Camera.main?.GetComponent<RoomScene>() is { } rs)
-            {
-                if (rs.bHintActivated) Want($"{room}-hint", now, 0.3);
-            }
-            if (RoomScene.bMoreOptionsMenu) Want($"{room}-option-menu", now, 0.45);
-            if (EngineObject.FindObjectsOfType<Item>().Any(i => i.bDrag)) Want($"{room}-dragging", now, 0.15);
-            if (CleaningTool.bCleaning) Want($"{room}-tool-cleaning", now, 0.25);
-            if (Camera.main?.GetComponent<RoomScene>()?.psController is { } ps && (ps.bPS1Active || ps.bPS2Active)) Want($"{room}-particles", now, 0.2);
-        }
-
-        if (advertUp && !AdPlatform.Current.Screen.IsShowingFullScreen) advertGoneAt = now;
-        advertUp = AdPlatform.Current.Screen.IsShowingFullScreen;
-        foreach (var (name, at) in due.ToArray())
-        {
-            if (now < at) continue;
-            // What an advert covers is taken once the advert has gone and the screen has played on a moment.
-            bool isAdvert = name.StartsWith("advert", StringComparison.Ordinal);
-            if (!isAdvert && (advertUp || now - advertGoneAt < 0.6)) continue;
-            due.Remove(name);
+            seen.Add(name);
+            if (taken.Contains(name)) continue;
+            if (!holding.TryGetValue(name, out var since)) holding[name] = since = now;
+            if (now - since < hold) continue;
             taken.Add(name);
+            world.Log.Write($"Screenshot shows {name}: {shot}");
             world.Screenshots.Request(name);
         }
+        foreach (var name in holding.Keys.Where(n => !seen.Contains(n)).ToList())
+            holding.Remove(name);
     }
 
-    /// <summary>Asks once for a picture, <paramref name="after"/> seconds after the moment was first seen.</summary>
-    private void Want(string name, double now, double after)
+    /// <summary>The moments the screen shows now, with how long each must hold before its picture is taken.</summary>
+    private static IEnumerable<(string Name, double Hold)> Moments(ScreenSnapshot s)
     {
-        if (!taken.Contains(name)) due.TryAdd(name, now + after);
+        if (s.Advert.EndsWith(":closable", StringComparison.Ordinal))
+        {
+            yield return (s.Advert.StartsWith("rewarded", StringComparison.Ordinal) ? "advert-rewarded-video" : "advert-interstitial", 0.1);
+            yield break;
+        }
+        if (s.Advert != "none") yield break;
+        string screen = s.Scene == "Room" ? "room" + s.Room : s.Scene.ToLowerInvariant();
+        if (s.Scene == "Map" && s.LockedCards == s.Cards) yield break;
+        if (s.Clear && s.Scene is "Splash" or "Home" or "Map" or "Room")
+            yield return (s.Scene == "Map" ? $"map-unlocked-{s.Cards - s.LockedCards}" : $"{screen}-start", 0.2);
+        if (s.PopUps.Count == 1 && s.PopUps[0].EndsWith(":Shown", StringComparison.Ordinal) && s.Daily == "-")
+            yield return ($"{screen}-{s.PopUps[0][..^":Shown".Length]}", 0.2);
+        if (s.Daily == "DailyRewardArrival:ended" && s.PopUps.Count == 0) yield return ($"{screen}-daily-reward", 0.3);
+        if (s.Scene != "Room" || s.PopUps.Count > 0) yield break;
+        if (Lesson(s.Lesson) is { } lesson) yield return ($"{screen}-tutorial-{lesson.Name}", lesson.Hold);
+        if (s.Hint) yield return ($"{screen}-hint", 0.3);
+        if (s.Options == "Shown") yield return ($"{screen}-option-menu", 0.1);
+        if (s.Dragging) yield return ($"{screen}-dragging", 0.15);
+        if (s.Cleaning) yield return ($"{screen}-tool-cleaning", 0.25);
+        if (s.Particles) yield return ($"{screen}-particles", 0.2);
     }
+
+    /// <summary>
+    /// The lesson the hand is demonstrating: moving the duster or the candle (held a little so the
+    /// hand has travelled), or tapping on the blanket or on the bulb.
+    /// </summary>
+    public static (string Name, double Hold)? Lesson(string lesson) => lesson switch
+    {
+        _ when lesson == $"{TutorialPhases.CleaningDemo}:Drag" => ("clean", 0.45),
+        _ when lesson == $"{TutorialPhases.WaitingForTap}:Tap" => ("tap", 0.3),
+        _ when lesson == $"{TutorialPhases.DragDemo}:Drag" => ("drag", 0.45),
+        _ when lesson == $"{TutorialPhases.WaitingForHint}:Tap" => ("hint", 0.3),
+        _ => null,
+    };
 }

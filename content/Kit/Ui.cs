@@ -68,6 +68,14 @@ public static class Ui
         return Image(parent, name, sprite, pos, new Vector2(width, width * aspect), null, anchor);
     }
 
+    /// <summary>An image as large as fits in <paramref name="box"/> at its sprite's aspect (tall icons are limited by the height).</summary>
+    public static Image Fitted(Transform parent, string name, Sprite? sprite, Vector2 pos, Vector2 box)
+    {
+        float aspect = sprite is null || sprite.rect.Width == 0 ? 1f : sprite.rect.Height / sprite.rect.Width;
+        float width = MathF.Min(box.X, box.Y / aspect);
+        return Image(parent, name, sprite, pos, new Vector2(width, width * aspect));
+    }
+
     public static Text Label(Transform parent, string name, string text, int size, Color colour, Vector2 pos, Vector2 box,
         TextAnchor align = TextAnchor.MiddleCenter, Vector2? anchor = null)
     {
@@ -126,7 +134,16 @@ public static class Ui
     public static Image Icon(Button button, Sprite? icon, float size, string name = "Icon") =>
         Image(button.transform, name, icon, Vector2.Zero, new Vector2(size, size));
 
-    /// <summary>A centred caption on a button.</summary>
-    public static Text Caption(Button button, string text, int size, Color? colour = null) =>
-        Label(button.transform, "Caption", text, size, colour ?? Color.white, Vector2.Zero, ((RectTransform)button.transform).sizeDelta);
+    /// <summary>
+    /// A caption centred on its button's face: on a pill the face sits above its lip, so the caption
+    /// is raised by the same share of the height. Light pills take dark text, the others white.
+    /// </summary>
+    public static Text Caption(Button button, string text, int size, Color? colour = null)
+    {
+        var size2 = ((RectTransform)button.transform).sizeDelta;
+        var sprite = (button.targetGraphic as Image)?.sprite;
+        bool pill = sprite?.name.StartsWith("ButtonPill", StringComparison.Ordinal) == true;
+        var raise = pill ? size2.Y * Art.PillFaceRaise : 0f;
+        return Label(button.transform, "Caption", text, size, colour ?? Art.CaptionColour(sprite), new Vector2(0, raise), size2);
+    }
 }

@@ -65,4 +65,5 @@ public sealed record RoomLayoutData
     public float PictureShift => Room is >= 1 and <= 8 ? Game.RoomScene.RoomOffsetY[Room - 1] : 0f;
 }
 
-public sealed record PointData(float X, float Y);
+/// <summary>A picture point; a start place may carry a small turn (degrees, anticlockwise) that its item lies at.</summary>
+public sealed record PointData(float X, float Y, float Angle = 0);

@@ -21,10 +21,15 @@ public sealed class LockBadge : Behaviour
 {
     public Button? button;
     public GameObject? lockMark;
+    /// <summary>The room's thumbnail, greyed while the room is locked.</summary>
+    public Image? picture;
+
+    private static readonly Color Greyed = new(0.62f, 0.6f, 0.68f, 1f);
 
     protected override void LateUpdate()
     {
-        if (button is not null && lockMark is not null && lockMark.activeSelf == button.interactable)
-            lockMark.SetActive(!button.interactable);
+        if (button is null || lockMark is null || lockMark.activeSelf != button.interactable) return;
+        lockMark.SetActive(!button.interactable);
+        if (picture is not null) picture.color = button.interactable ? Color.white : Greyed;
     }
 }

@@ -25,13 +25,14 @@ public static class HelpPages
 
     public static GameObject Build(Transform popUps, GameObject camera)
     {
-        var p = PopUps.Build(popUps, "PopUpHelp", "How to play", new Vector2(1060, 760), Palette.Sky);
-        MoreGames.Carousel(p.Content, new Vector2(0, 40), new Vector2(660, 420), 40f, Pages.Select(Page).ToArray());
-        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 330), camera, nameof(HomeScene.btnCloseHelpClick), Palette.Coral, 100);
+        var p = PopUps.Build(popUps, "PopUpHelp", "How to play", new Vector2(1060, 780), Palette.Sky);
+        // The pages sit under the ribbon; the credits below them, well inside the card's frame.
+        MoreGames.Carousel(p.Content, new Vector2(0, 125), new Vector2(660, 380), 40f, Pages.Select(Page).ToArray());
+        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 340), camera, nameof(HomeScene.btnCloseHelpClick), Palette.Coral, 100);
         // The credits: one line each, laid out as an evenly spaced column that fits them.
-        var credits = Ui.Rect(p.Content, "Credits", new Vector2(0, -255), new Vector2(900, 100));
+        var credits = Ui.Rect(p.Content, "Credits", new Vector2(0, -160), new Vector2(900, 100));
         foreach (var line in Credits)
-            Ui.Label(credits, "Line", line, 22, Palette.InkSoft, Vector2.Zero, new Vector2(900, 26));
+            Ui.Label(credits, "Line", line, 26, Palette.Ink, Vector2.Zero, new Vector2(900, 30));
         var column = credits.gameObject.AddComponent<DynamicContentSize>();
         column.itemSpacing = 2f;
         credits.gameObject.AddComponent<LayOutOnStart>();
@@ -42,9 +43,10 @@ public static class HelpPages
     {
         var bg = Ui.Image(card, "Back", Art.Ui("Panel"), Vector2.Zero, ((RectTransform)card).sizeDelta, Palette.Cream);
         var icon = AssetFolder.Exists(page.Icon) ? Art.Sprite(page.Icon) : null;
-        Ui.Picture(bg.transform, "Icon", icon, new Vector2(0, 80), 170);
-        Ui.Label(bg.transform, "Title", page.Title, 52, Palette.Ink, new Vector2(0, -40), new Vector2(600, 70));
-        var t = Ui.Label(bg.transform, "Text", page.Text, 32, Palette.InkSoft, new Vector2(0, -130), new Vector2(600, 110));
+        // Icon, title and text each keep their own band of the page, inside the page's drawn card.
+        Ui.Fitted(bg.transform, "Icon", icon, new Vector2(0, 100), new Vector2(150, 118));
+        Ui.Label(bg.transform, "Title", page.Title, 50, Palette.Ink, new Vector2(0, 4), new Vector2(600, 60));
+        var t = Ui.Label(bg.transform, "Text", page.Text, 30, Palette.Ink, new Vector2(0, -82), new Vector2(580, 100));
         t.horizontalOverflow = HorizontalWrapMode.Wrap;
     };
 }

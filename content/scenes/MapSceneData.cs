@@ -9,7 +9,7 @@ namespace TidyRooms.Content;
 public static class MapSceneData
 {
     public static readonly string[] RoomNames =
-        ["Nursery", "Bathroom", "Kitchen", "Living room", "Study", "Playroom", "Wardrobe hall", "Dressing room"];
+        ["Nursery", "Bathroom", "Kitchen", "Living room", "Study", "Playroom", "Hallway", "Dressing room"];
 
     public static void Build()
     {
@@ -54,22 +54,31 @@ public static class MapSceneData
     private static void Card(Transform canvas, int room, Vector2 pos, GameObject camera)
     {
         var b = Ui.Button(canvas, "ButtonPlayRoom" + room, Art.Ui("MapRoomCard"), pos, new Vector2(300, 300), camera, nameof(MapScene.btnPlayClick), room, colour: Palette.Card);
-        b.colors = b.colors with { disabledColor = new Color(0.62f, 0.6f, 0.68f, 1f) };
+        b.colors = b.colors with { disabledColor = new Color(0.7f, 0.68f, 0.76f, 1f) };
         var file = $"rooms/Room{room}.png";
         var thumb = AssetFolder.Exists(file) ? Art.Sprite(file) : null;
-        // The card shows the middle of the room picture (its 16:9 part) in a masked window.
-        var window = Ui.Image(b.transform, "Window", Art.Ui("CardWindow"), new Vector2(0, 30), new Vector2(260, 180), Color.white);
+        // The card shows the middle of the room picture (its 16:9 part) in a masked window over the card's well.
+        var window = Ui.Image(b.transform, "Window", Art.Ui("CardWindow"), new Vector2(0, 34), new Vector2(256, 180), Color.white);
         window.gameObject.AddComponent<RectMask2D>();
-        Ui.Image(window.transform, "Picture", thumb, Vector2.Zero, new Vector2(320 * 2560f / 1920f, 180), Color.white);
-        Ui.Label(b.transform, "Name", room.ToString(CultureInfo.InvariantCulture) + "  " + RoomNames[room - 1], 28, Color.white, new Vector2(0, -86), new Vector2(260, 44));
-        var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 30), new Vector2(120, 120),
+        var picture = Ui.Image(window.transform, "Picture", thumb, Vector2.Zero, new Vector2(320 * 2560f / 1920f, 180), Color.white);
+        // The name on its own deep plate inside the card, the number on a dark badge: both read on any thumbnail and on a locked card.
+        var plate = Ui.Image(b.transform, "NamePlate", Art.Ui("MapNamePlate"), new Vector2(0, -101), new Vector2(256, 50), Art.Ui("MapNamePlate") is null ? Palette.Ink : Color.white);
+        Ui.Label(plate.transform, "Name", RoomNames[room - 1], NameSize, Color.white, new Vector2(0, 1), new Vector2(NamePlateInside, 46));
+        var number = Ui.Image(b.transform, "NumberBadge", Art.Ui("MapNumberBadge"), new Vector2(-104, 100), new Vector2(58, 58), Art.Ui("MapNumberBadge") is null ? Palette.Ink : Color.white);
+        Ui.Label(number.transform, "Number", room.ToString(CultureInfo.InvariantCulture), 34, Color.white, new Vector2(0, 1), new Vector2(58, 50));
+        var lockMark = Ui.Image(b.transform, "Lock", Art.Ui("IconLock"), new Vector2(0, 34), new Vector2(120, 120),
             Art.Ui("IconLock") is null ? new Color(0.3f, 0.28f, 0.35f, 0.8f) : Color.white);
         lockMark.gameObject.SetActive(false);
         RecordBadge(b, room);
-        var badge = b.gameObject.AddComponent<LockBadge>();
-        badge.button = b;
-        badge.lockMark = lockMark.gameObject;
+        var locks = b.gameObject.AddComponent<LockBadge>();
+        locks.button = b;
+        locks.lockMark = lockMark.gameObject;
+        locks.picture = picture;
     }
+
+    /// <summary>The name's font size and the width it must fit in on the plate.</summary>
+    public const int NameSize = 30;
+    public const float NamePlateInside = 240;
 
     /// <summary>Stars along the card's top edge and the best time on a dark tag in the picture's corner.</summary>
     private static void RecordBadge(Button card, int room)

@@ -12,10 +12,10 @@ public static class MoreGames
 {
     private static readonly (string Name, string Blurb, string Icon, Color Tint)[] Games =
     [
-        ("Garden Glow", "Water, weed and bloom a tiny garden.", "items/room1/PalmTree.png", Palette.Mint),
-        ("Bubble Bakery", "Bake, frost and box sweet treats.", "items/room3/Bread.png", Palette.Sun),
-        ("Puzzle Pets", "Match cuddly friends in cosy puzzles.", "items/room6/Puppy.png", Palette.Lilac),
-        ("Laundry Day", "Sort, wash and fold with a smile.", "items/room2/Sweater.png", Palette.Sky),
+        ("Garden Glow", "Water, weed and bloom a tiny garden.", "ui/IconGameGarden.png", Palette.Mint),
+        ("Bubble Bakery", "Bake, frost and box sweet treats.", "ui/IconGameBakery.png", Palette.Sun),
+        ("Puzzle Pets", "Match cuddly friends in cosy puzzles.", "ui/IconGamePets.png", Palette.Lilac),
+        ("Laundry Day", "Sort, wash and fold with a smile.", "ui/IconGameLaundry.png", Palette.Sky),
     ];
 
     /// <param name="passSelf">The close button hands the pop-up itself to the operation (a manager's ClosePopUpMenu).</param>
@@ -72,10 +72,12 @@ public static class MoreGames
 
     private static Action<Transform> Card((string Name, string Blurb, string Icon, Color Tint) g) => card =>
     {
-        var bg = Ui.Image(card, "Back", Art.Ui("Panel"), Vector2.Zero, ((RectTransform)card).sizeDelta, g.Tint);
+        // A light wash of the game's colour, so its dark texts read well.
+        var wash = new Color(0.7f + 0.3f * g.Tint.r, 0.7f + 0.3f * g.Tint.g, 0.7f + 0.3f * g.Tint.b, 1f);
+        var bg = Ui.Image(card, "Back", Art.Ui("Panel"), Vector2.Zero, ((RectTransform)card).sizeDelta, wash);
         var icon = AssetFolder.Exists(g.Icon) ? Art.Sprite(g.Icon) : null;
-        Ui.Picture(bg.transform, "Icon", icon, new Vector2(0, 60), 170);
-        Ui.Label(bg.transform, "Name", g.Name, 46, Color.white, new Vector2(0, -70), new Vector2(560, 60));
-        Ui.Label(bg.transform, "Blurb", g.Blurb, 30, Color.white, new Vector2(0, -125), new Vector2(560, 50));
+        Ui.Fitted(bg.transform, "Icon", icon, new Vector2(0, 62), new Vector2(150, 150));
+        Ui.Label(bg.transform, "Name", g.Name, 46, Palette.Ink, new Vector2(0, -50), new Vector2(560, 60));
+        Ui.Label(bg.transform, "Blurb", g.Blurb, 30, Palette.Ink, new Vector2(0, -105), new Vector2(560, 50));
     };
 }

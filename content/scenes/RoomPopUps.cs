@@ -58,6 +58,8 @@ public static class RoomPopUps
         PopUps.IconButton(win.Content, "ButtonHome", "GlyphHome", new Vector2(-130, -180), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
         PopUps.IconButton(win.Content, "ButtonReplay", "GlyphReplay", new Vector2(130, -180), camera, nameof(RoomScene.btnReplayClick), Palette.Mint, 130);
 
+        foreach (var p in new[] { pause, done, failed, offer, message, win })
+            ClearOfTopBar(p);
         var more = MoreGames.Build(popUps, camera, nameof(RoomScene.btnCloseMoreAppsClick));
 
         return new RoomPopUpSet
@@ -70,6 +72,15 @@ public static class RoomPopUps
             Win = win.Root,
             CrossPromotion = more,
         };
+    }
+
+    /// <summary>Moves a pop-up down until its ribbon's top is below the top bar, so the counters stay in view.</summary>
+    private static void ClearOfTopBar(PopUpParts p)
+    {
+        const float gap = 12;
+        var holder = (RectTransform)p.Body.parent!;
+        float ribbonTop = p.Body.sizeDelta.Y / 2 + PopUps.RibbonTopAboveCard;
+        holder.anchoredPosition = new Vector2(0, MathF.Min(0, TopBar.BottomFromMiddle - gap - ribbonTop));
     }
 
     private static Image[] Stars(Transform parent, Vector2 centre)

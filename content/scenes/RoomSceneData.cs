@@ -136,6 +136,8 @@ public static class RoomSceneData
         {
             var a = Ui.Rect(roomRect, name, layout.ToLocal(p), new Vector2(8, 8));
             if (tagged) a.gameObject.tag = "ANCHOR";
+            // Only the item's own place is turned; the hint layer shows where things end, upright.
+            if (tagged && p.Angle != 0) a.localRotation = Angles.FromZDegrees(p.Angle);
             found?.Add((n, name), a.gameObject);
         }
         if (withTrash && layout.Trash is { } t) Common.Bin(roomRect, layout.ToLocal(t));

@@ -28,11 +28,13 @@ public static class ShowcaseScene
         var menu = canvas.AddComponent<MenuManager>();
         Ui.Label(canvas.transform, "Title", "TidyRooms engine showcase", 64, Palette.Ink, new Vector2(0, 430), new Vector2(1400, 90));
 
-        // A masked panel: its long strip of stars is clipped to the panel.
+        // A masked panel: its long strip of stars is clipped to the inside of the panel's drawn card
+        // (the picture has a margin for its shadow, so the mask is a window inset from the edges).
         var panel = Ui.Image(canvas.transform, "MaskedPanel", Art.Ui("Panel"), new Vector2(420, 170), new Vector2(520, 260), Palette.Card);
-        panel.gameObject.AddComponent<RectMask2D>();
+        var strip = Ui.Rect(panel.transform, "Window", new Vector2(0, 4), new Vector2(440, 170));
+        strip.gameObject.AddComponent<RectMask2D>();
         for (int i = 0; i < 8; i++)
-            Ui.Image(panel.transform, "Star" + i, Art.Ui("IconStar"), new Vector2(-330 + i * 130, 0), new Vector2(120, 120));
+            Ui.Image(strip, "Star" + i, Art.Ui("IconStar"), new Vector2(-455 + i * 130, 0), new Vector2(120, 120));
 
         // A progress bar that fills and starts again.
         var frame = Ui.Image(canvas.transform, "ProgressFrame", Art.Ui("ProgressFrame"), new Vector2(0, -330), new Vector2(760, 70), Palette.BarBack);

@@ -25,9 +25,14 @@ public sealed class TopBarParts
 /// </summary>
 public static class TopBar
 {
+    public const float CentreBelowTop = 125, Height = 110;
+
+    /// <summary>The bar's lower edge in canvas units from the window's middle (the canvas is 1080 tall).</summary>
+    public const float BottomFromMiddle = 540 - CentreBelowTop - Height / 2;
+
     public static TopBarParts Build(Transform hud, GameObject camera, RoomScene room, GameTimer timer)
     {
-        var bar = Ui.Rect(hud, "TopBar", new Vector2(0, -125), new Vector2(1440, 110), Ui.Top);
+        var bar = Ui.Rect(hud, "TopBar", new Vector2(0, -CentreBelowTop), new Vector2(1440, Height), Ui.Top);
 
         var timeBox = Ui.Image(bar, "TimeBox", Art.Ui("TimerCounter"), new Vector2(-540, 0), new Vector2(300, 104));
         var time = Ui.Label(timeBox.transform, "TimeLeft", "4:45", 52, Palette.Ink, new Vector2(34, 2), new Vector2(180, 80));
@@ -52,7 +57,7 @@ public static class TopBar
         menuHolder.gameObject.AddComponent<RectMask2D>();
         var optionMenu = Ui.Rect(menuHolder, "OptionMenu", new Vector2(0, 260), new Vector2(130, 240));
         var panel = Ui.Image(optionMenu, "Panel", Art.Ui("Panel"), Vector2.Zero, new Vector2(130, 240), Palette.BarBack);
-        var sound = Ui.Styled(panel.transform, "ButtonSound", true, Palette.Mint, new Vector2(0, 56), new Vector2(100, 100), camera, nameof(RoomScene.btnSoundClick));
+        var sound = Ui.Styled(panel.transform, "ButtonSound", true, Palette.Sky, new Vector2(0, 56), new Vector2(100, 100), camera, nameof(RoomScene.btnSoundClick));
         var soundIcon = Ui.Icon(sound, Art.Ui("GlyphSoundOn"), 62);
         var more = Ui.Styled(panel.transform, "ButtonMoreApps", true, Palette.Lilac, new Vector2(0, -56), new Vector2(100, 100), camera, nameof(RoomScene.btnMoreAppsClick));
         Ui.Icon(more, Art.Ui("GlyphMoreApps"), 62);

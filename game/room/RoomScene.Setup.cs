@@ -139,6 +139,8 @@ public partial class RoomScene
             item.transform.localPosition = Vector3.Zero;
             item.transform.localScale = new Vector3(d.SCALE.X, d.SCALE.Y, 1);
             item.transform.Rotate(0, 0, d.START_ROT);
+            // A start place may lie turned in the scene data (a sock dropped askew): the item lies as its place does.
+            item.transform.rotation = anchor.rotation * item.transform.rotation;
 
             var it = item.GetComponent<Item>()!;
             it.itemActionType = d.ACTION;

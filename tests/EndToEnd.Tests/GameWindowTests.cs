@@ -33,7 +33,8 @@ public sealed class GameWindowTests(XvfbDisplay display, ITestOutputHelper outpu
         // The level-completed pop-up: a dimmed room around a light card in the middle.
         var done = RgbaImage.Load(run.Screenshots().First(s => s.Contains("PopUpLevelCompleted", StringComparison.Ordinal)));
         var corner = done[20, done.Height - 20];
-        var middle = done[done.Width / 2, done.Height / 2];
+        // Left of the stars, at the window's middle height: the card (which sits a little low, under the top bar).
+        var middle = done[done.Width / 2 - done.Height * 330 / 1080, done.Height / 2];
         Assert.True(Brightness(corner) < 140, $"the room behind the pop-up is not dimmed: {corner}");
         Assert.True(Brightness(middle) > 200, $"the pop-up's card is not in the middle: {middle}");
 

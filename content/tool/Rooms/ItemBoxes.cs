@@ -24,8 +24,22 @@ public static class ItemBoxes
     {
         var first = RoomTables.FirstScale(layout.Room, item.Template);
         var w = layout.Sizes[item.Template] * item.ScaleX / first.X;
-        var h = layout.Sizes[item.Template] * layout.AspectOf(item.Template) * item.ScaleY / first.Y;
+        var h = w * AspectOf(layout, item.Template) * item.ScaleY / item.ScaleX;
         return (w, h);
+    }
+
+    private static readonly Dictionary<string, float> PictureAspects = new();
+
+    /// <summary>Height ÷ width as the game draws the template: its picture's, where it has one, else the layout's.</summary>
+    private static float AspectOf(RoomLayout layout, string template)
+    {
+        var path = Path.Combine(RepoPaths.ItemFolder(layout.Room), template + ".png");
+        lock (PictureAspects)
+        {
+            if (PictureAspects.TryGetValue(path, out var known)) return known;
+            using var codec = File.Exists(path) ? SKCodec.Create(path) : null;
+            return PictureAspects[path] = codec is null ? layout.AspectOf(template) : (float)codec.Info.Height / codec.Info.Width;
+        }
     }
 
     /// <summary>Every start place of every item (all alternatives).</summary>
@@ -36,7 +50,7 @@ public static class ItemBoxes
             var (w, h) = SizeOf(layout, item);
             foreach (var a in item.Starts)
                 if (layout.Anchors.TryGetValue(a, out var p))
-                    yield return new ItemBox(item, a, true, new SKPoint(p.X, p.Y), w, h, item.StartRot);
+                    yield return new ItemBox(item, a, true, new SKPoint(p.X, p.Y), w, h, item.StartRot + p.Angle);
         }
     }
 

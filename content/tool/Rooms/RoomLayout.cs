@@ -33,7 +33,8 @@ public sealed record RoomLayout
     public float AspectOf(string template) => Aspects.TryGetValue(template, out var a) ? a : 1f;
 }
 
-public sealed record Point2(float X, float Y);
+/// <summary>A picture point; a start place may carry a small turn (degrees, anticlockwise) that its item lies at.</summary>
+public sealed record Point2(float X, float Y, float Angle = 0);
 
 /// <summary>A holder item's picture: its size on screen as it is seen (after the game has turned it), and its colours.</summary>
 public sealed record HolderPicture

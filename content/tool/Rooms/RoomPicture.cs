@@ -18,7 +18,23 @@ public static class RoomPicture
         foreach (var piece in layout.Furniture)
             FurniturePainter.Paint(canvas, piece, view);
         Light(canvas, layout);
+        if (layout.PictureOffsetY > 0) FrontFloor(canvas, layout);
         return bitmap;
+    }
+
+    /// <summary>
+    /// A room shifted up leaves a strip at the window's bottom that the scene fills with an enlarged copy of the
+    /// picture; the front of the floor fades into one even shade so that strip and the picture meet without a seam.
+    /// </summary>
+    private static void FrontFloor(SKCanvas c, RoomLayout layout)
+    {
+        var s = layout.Style;
+        var shade = Rooms.Paint.Darker(Rooms.Paint.Mix(Rooms.Paint.Hex(s.FloorDark), Rooms.Paint.Hex(s.FloorLight), 0.55f), 0.04f);
+        var solid = Height - layout.PictureOffsetY - 70;
+        using var fade = Rooms.Paint.Vertical(solid - 90, solid, shade.WithAlpha(0), shade);
+        c.DrawRect(new SKRect(Backdrop.Left, solid - 90, Backdrop.Right, solid), fade);
+        using var flat = Rooms.Paint.Fill(shade);
+        c.DrawRect(new SKRect(Backdrop.Left, solid, Backdrop.Right, Height), flat);
     }
 
     /// <summary>A warm wash of daylight over everything, as if from the window side, and a gentle vignette.</summary>

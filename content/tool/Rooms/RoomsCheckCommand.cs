@@ -24,7 +24,7 @@ public static class RoomsCheckCommand
             foreach (var p in problems) Console.WriteLine($"room {room}: {p}");
             foreach (var p in LayoutProblems.NearWrongEnds(layout)) Console.WriteLine($"room {room}: note: {p}");
             failed |= problems.Count > 0;
-            if (problems.Any(p => p.StartsWith("anchor") && !p.Contains("safe") || p.StartsWith("no size"))) continue;
+            if (problems.Any(p => p.EndsWith("is missing") || p.EndsWith("not in the room's table") || p.StartsWith("no size") || p.EndsWith("no bin"))) continue;
             using var picture = Draw(layout);
             PngFiles.Save(picture, RepoPaths.CheckPicture(room));
             Console.WriteLine($"room {room}: {RepoPaths.CheckPicture(room)} ({problems.Count} problems)");
@@ -66,22 +66,22 @@ public static class RoomsCheckCommand
         return bitmap;
     }
 
+    /// <summary>Shades what lies outside the play frame at some aspect, and the tool tray.</summary>
     private static void SafeArea(SKCanvas c, RoomLayout layout)
     {
         using var shade = Paint.Fill(new SKColor(20, 20, 40, 70));
-        var top = LayoutProblems.Safe.Top + layout.PictureOffsetY;
-        var bottom = LayoutProblems.Safe.Bottom + layout.PictureOffsetY;
-        c.DrawRect(new SKRect(0, 0, 1920, top), shade);
-        if (bottom < 1080) c.DrawRect(new SKRect(0, bottom, 1920, 1080), shade);
-        c.DrawRect(new SKRect(0, top, LayoutProblems.Safe.Left, Math.Min(bottom, 1080)), shade);
-        c.DrawRect(new SKRect(LayoutProblems.Safe.Right, top, 1920, Math.Min(bottom, 1080)), shade);
-        var tray = LayoutProblems.Tray;
-        c.DrawRect(new SKRect(tray.Left, tray.Top + layout.PictureOffsetY, tray.Right, tray.Bottom + layout.PictureOffsetY), shade);
+        var safe = LayoutProblems.SafeInPicture(layout);
+        c.DrawRect(new SKRect(0, 0, 1920, safe.Top), shade);
+        c.DrawRect(new SKRect(0, safe.Bottom, 1920, 1080), shade);
+        c.DrawRect(new SKRect(0, safe.Top, safe.Left, safe.Bottom), shade);
+        c.DrawRect(new SKRect(safe.Right, safe.Top, 1920, safe.Bottom), shade);
+        var tray = LayoutProblems.TrayInPicture(layout);
+        c.DrawRect(new SKRect(tray.Left, tray.Top, tray.Right, Math.Min(tray.Bottom, safe.Bottom)), shade);
         if (layout.Trash is { } t)
         {
             using var ring = Paint.Stroke(new SKColor(40, 160, 60, 200), 3);
             ring.PathEffect = SKPathEffect.CreateDash([10, 8], 0);
-            c.DrawCircle(t.X, t.Y, 54, ring);
+            c.DrawRect(LayoutProblems.Bin(t), ring);
         }
     }
 

@@ -80,22 +80,31 @@ public static class UiCommand
             var colour = Shade.Hex(hex);
             yield return new($"ButtonRound{name}", 180, 180, 0, (s, _) => UiPieces.RoundButton(s, colour, false));
             yield return new($"ButtonRound{name}Pressed", 180, 180, 0, (s, _) => UiPieces.RoundButton(s, colour, true));
-            yield return new($"ButtonPill{name}", 420, 150, 60, (s, h) => UiPieces.PillButton(s, h, colour, false));
-            yield return new($"ButtonPill{name}Pressed", 420, 150, 60, (s, h) => UiPieces.PillButton(s, h, colour, true));
+        }
+        foreach (var (name, hex) in UiPieces.PillColours)
+        {
+            var colour = Shade.Hex(hex);
+            const int h = UiPieces.PillHeight;
+            // Just under half: pills drawn taller than the picture stretch its two middle rows, which are plain face.
+            yield return new($"ButtonPill{name}", 420, h, h / 2 - 1, (s, ph) => UiPieces.PillButton(s, ph, colour, false));
+            yield return new($"ButtonPill{name}Pressed", 420, h, h / 2 - 1, (s, ph) => UiPieces.PillButton(s, ph, colour, true));
         }
         foreach (var (name, glyph) in Glyphs.All)
             yield return new($"Glyph{name}", 128, 128, 0, (s, _) => glyph(s));
 
         (string Name, string Icon)[] colourIcons =
         [
-            ("Hint", "light-bulb"), ("Coin", "coin"), ("Lock", "locked"), ("Timer", "stopwatch"), ("Clock", "alarm-clock"),
+            ("Hint", "light-bulb"), ("Lock", "locked"), ("Timer", "stopwatch"), ("Clock", "alarm-clock"),
             ("Trophy", "trophy"), ("Video", "clapper-board"), ("Heart", "red-heart"), ("Check", "check-mark-button"),
             ("Pointer", "backhand-index-pointing-up"), ("Gift", "wrapped-gift"), ("Trash", "wastebasket"),
             ("SoundOn", "speaker-high-volume"), ("SoundOff", "muted-speaker"), ("MusicOn", "musical-notes"),
             ("Home", "house"), ("Settings", "gear"),
+            // The more-games cards: whole, upright icons of what each game is about.
+            ("GameGarden", "potted-plant"), ("GameBakery", "cupcake"), ("GamePets", "dog-face"), ("GameLaundry", "t-shirt"),
         ];
         foreach (var (name, icon) in colourIcons)
             yield return new($"Icon{name}", 192, 192, 0, (s, _) => s.Icon(icon, 50, 50, 92, 92));
+        yield return new("IconCoin", 192, 192, 0, (s, _) => UiPieces.Coin(s, 50, 50, 90));
         yield return new("IconMusicOff", 192, 192, 0, (s, _) => UiPieces.Crossed(s, "musical-notes"));
         yield return new("IconStar", 192, 192, 0, (s, _) => UiPieces.Star(s, true));
         yield return new("IconStarEmpty", 192, 192, 0, (s, _) => UiPieces.Star(s, false));
@@ -116,10 +125,12 @@ public static class UiCommand
         yield return new("Sparkle", 128, 128, 0, (s, _) => UiPieces.Sparkle(s));
         yield return new("Particle", 64, 64, 0, (s, _) => UiPieces.Dot(s));
         yield return new("SplashLogo", 1400, 420, 0, (s, h) => UiPieces.Logo(s, h));
-        yield return new("MapRoomCard", 480, 380, 0, (s, h) => UiPieces.RoomCard(s, h, false));
-        yield return new("MapRoomCardLocked", 480, 380, 0, (s, h) => UiPieces.RoomCard(s, h, true));
-        yield return new("RewardDay", 220, 260, 0, (s, h) => UiPieces.RewardDay(s, h, "Plain"));
-        yield return new("RewardDayToday", 220, 260, 0, (s, h) => UiPieces.RewardDay(s, h, "Today"));
-        yield return new("RewardDayCollected", 220, 260, 0, (s, h) => UiPieces.RewardDay(s, h, "Collected"));
+        yield return new("MapRoomCard", 480, 480, 0, (s, h) => UiPieces.RoomCard(s, h, false));
+        yield return new("MapRoomCardLocked", 480, 480, 0, (s, h) => UiPieces.RoomCard(s, h, true));
+        yield return new("MapNamePlate", 400, 64, 0, (s, h) => UiPieces.NamePlate(s, h));
+        yield return new("MapNumberBadge", 96, 96, 0, (s, _) => UiPieces.NumberBadge(s));
+        yield return new("RewardDay", 320, 200, 0, (s, h) => UiPieces.RewardDay(s, h, "Plain"));
+        yield return new("RewardDayToday", 320, 200, 0, (s, h) => UiPieces.RewardDay(s, h, "Today"));
+        yield return new("RewardDayCollected", 320, 200, 0, (s, h) => UiPieces.RewardDay(s, h, "Collected"));
     }
 }

@@ -11,6 +11,16 @@ public static class UiPieces
     public static readonly (string Name, string Hex)[] ButtonColours =
         [("Green", "#6CC04A"), ("Blue", "#4FA8E8"), ("Orange", "#F5A23A"), ("Pink", "#F2709C"), ("Purple", "#9B7CF0"), ("Grey", "#B9B4C0")];
 
+    /// <summary>
+    /// Pills carry captions, so their faces are deeper shades of the same hues: white text on them
+    /// reads at 4.5:1 or better. The grey pill stays light and takes dark text.
+    /// </summary>
+    public static readonly (string Name, string Hex)[] PillColours =
+        [("Green", "#247838"), ("Blue", "#1F6BBF"), ("Orange", "#B8560E"), ("Pink", "#C2336A"), ("Purple", "#6C48D0"), ("Grey", "#ECE8F1")];
+
+    /// <summary>Pill pictures are this tall, with a nine-slice border of just under half of it, so a pill drawn at any height scales as a whole.</summary>
+    public const int PillHeight = 150;
+
     /// <summary>A raised round button: a darker lip under a glossy face; pressed, the face sinks onto the lip.</summary>
     public static void RoundButton(Studio s, SKColor colour, bool pressed)
     {
@@ -21,15 +31,32 @@ public static class UiPieces
         Face(s, Circle(50, 46 + top - 5, 44), pressed ? Shade.Darker(colour, 0.06f) : colour);
     }
 
-    /// <summary>A raised pill button, the same build as the round one.</summary>
+    /// <summary>
+    /// A raised pill button, the same build as the round one. The face sits in the upper part of
+    /// the picture with its lip below; captions go on the face's middle (see the game's caption raise),
+    /// where the gloss, kept to a thin band at the top, does not reach.
+    /// </summary>
     public static void PillButton(Studio s, float height, SKColor colour, bool pressed)
     {
         var h = height - 12;
         var lift = pressed ? 1.2f : 4f;
         var y = pressed ? 5f : 2f;
+        var light = colour.Red + colour.Green + colour.Blue > 600;
         s.Flat(RoundRect(3, 4 + lift, 94, h, h / 2), Shade.Alpha(Shade.Hex("#3A2A50"), 0.22f), 2f);
-        s.Flat(RoundRect(3, 2 + lift, 94, h, h / 2), Shade.Darker(colour, 0.3f));
-        Face(s, RoundRect(3, y, 94, h, h / 2), pressed ? Shade.Darker(colour, 0.06f) : colour);
+        s.Flat(RoundRect(3, 2 + lift, 94, h, h / 2), light ? Shade.Hex("#B9B2C6") : Shade.Darker(colour, 0.3f));
+        using var face = RoundRect(3, y, 94, h, h / 2);
+        var fill = pressed ? Shade.Darker(colour, 0.06f) : colour;
+        s.Flat(new SKPath(face), fill);
+        var b = face.Bounds;
+        using (s.Clip(new SKPath(face)))
+        {
+            // A soft lower shade and a thin gloss along the top edge, both clear of the caption band.
+            using (var shader = SKShader.CreateLinearGradient(P(0, b.Top + b.Height * 0.7f), P(0, b.Bottom), [Shade.Alpha(Shade.Darker(fill, 0.12f), 0), Shade.Darker(fill, 0.12f)], SKShaderTileMode.Clamp))
+            using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
+                s.Canvas.DrawRect(b, paint);
+            s.Flat(RoundRect(b.Left + b.Height * 0.45f, b.Top + b.Height * 0.045f, b.Width - b.Height * 0.9f, b.Height * 0.09f, b.Height * 0.045f), Shade.Alpha(SKColors.White, light ? 0.7f : 0.24f), 0.3f);
+        }
+        Soft.Outline(s.Canvas, face, Shade.Alpha(light ? Shade.Hex("#CFC8DA") : SKColors.White, 0.9f), 1.2f);
     }
 
     private static void Face(Studio s, SKPath face, SKColor colour)
@@ -185,46 +212,82 @@ public static class UiPieces
         s.Icon("sparkles", left - 3, height * 0.72f, 6, 6, 20);
     }
 
-    /// <summary>The card a room sits on in the map: a rounded frame with a picture well and a name plate.</summary>
+    /// <summary>
+    /// The card a room sits on in the map: a rounded frame with a picture well. The name plate and
+    /// the number badge are pictures of their own, so they keep their colours when a locked card is greyed.
+    /// </summary>
     public static void RoomCard(Studio s, float height, bool locked)
     {
         var card = RoundRect(4, 3, 92, height - 9, 7);
         Soft.Fill(s.Canvas, card, locked ? Shade.Hex("#D9D4DE") : Shade.Hex("#FFFFFF"), Finish.Flat with { ShadowAlpha = 0.25f, ShadowDy = 1.8f, ShadowBlur = 2, Outline = 0.18f, OutlineWidth = 0.8f });
         card.Dispose();
-        using var well = RoundRect(8, 7, 84, height - 32, 5);
-        using (var shader = SKShader.CreateLinearGradient(P(0, 7), P(0, height - 25), locked ? [Shade.Hex("#C9C3D0"), Shade.Hex("#B9B3C2")] : [Shade.Hex("#DDF1FF"), Shade.Hex("#FFF0E6")], SKShaderTileMode.Clamp))
+        using var well = RoundRect(8, 7, 84, height - 35, 5);
+        using (var shader = SKShader.CreateLinearGradient(P(0, 7), P(0, height - 28), locked ? [Shade.Hex("#C9C3D0"), Shade.Hex("#B9B3C2")] : [Shade.Hex("#DDF1FF"), Shade.Hex("#FFF0E6")], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { Shader = shader, IsAntialias = true })
             s.Canvas.DrawPath(well, paint);
-        s.Fill(RoundRect(24, height - 22, 52, 12, 6), locked ? "#A9A3B2" : "#F5A23A", Finish.Standard with { ShadowAlpha = 0.15f, Gloss = 0.2f });
-        if (locked)
-            s.Icon("locked", 50, (height - 25) / 2 + 5, 26, 26);
     }
 
-    /// <summary>One day of the daily reward calendar: plain, today (gold rim) or collected (greyed, ticked).</summary>
+    /// <summary>The plate under a map card's picture that carries the room's name: a deep, rounded bar.</summary>
+    public static void NamePlate(Studio s, float height)
+    {
+        var h = height - 6;
+        s.Flat(RoundRect(2, 4, 96, h, h / 2), Shade.Alpha(Shade.Hex("#3A2A50"), 0.25f), 1.2f);
+        s.Fill(RoundRect(2, 2, 96, h, h / 2), "#4A3F6B", Finish.Flat with { Gloss = 0, Rim = 0.1f, Light = 0.08f, Outline = 0.2f });
+    }
+
+    /// <summary>A dark round badge with a light ring, for a room's number on any thumbnail.</summary>
+    public static void NumberBadge(Studio s)
+    {
+        s.Flat(Circle(50, 53, 44), Shade.Alpha(Shade.Hex("#1E1730"), 0.3f), 2);
+        s.Fill(Circle(50, 50, 44), "#3B3158", Finish.Flat with { Gloss = 0, Outline = 0 });
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = SKColors.White };
+        s.Canvas.DrawCircle(50, 50, 41, ring);
+    }
+
+    /// <summary>
+    /// One day of the daily reward calendar, drawn at the aspect it is shown at: a card with a
+    /// ribbon header that carries "Day N", plain, today (gold rim) or collected (greyed, ticked).
+    /// The prize (a coin, or the last day's trophy) is a picture of its own on top.
+    /// </summary>
     public static void RewardDay(Studio s, float height, string look)
     {
-        var card = RoundRect(5, 4, 90, height - 10, 10);
-        var fill = look == "Collected" ? Shade.Hex("#E4E0E8") : Shade.Hex("#FFFFFF");
-        Soft.Fill(s.Canvas, card, fill, Finish.Flat with { ShadowAlpha = 0.22f, ShadowDy = 2, Outline = 0.15f });
+        var card = RoundRect(4, 4, 92, height - 9, 8);
+        var collected = look == "Collected";
+        Soft.Fill(s.Canvas, card, collected ? Shade.Hex("#E4E0E8") : Shade.Hex("#FFFFFF"), Finish.Flat with { ShadowAlpha = 0.22f, ShadowDy = 2, Outline = 0.15f });
+        using (s.Clip(new SKPath(card)))
+            s.Fill(RoundRect(4, 4, 92, height * 0.27f, 0), collected ? "#8E86A0" : "#6C48D0", Finish.Flat with { Gloss = 0.15f, Outline = 0 });
         if (look == "Today")
-            using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = Shade.Hex("#FFC93C") })
+            using (var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3.5f, Color = Shade.Hex("#FFC93C") })
                 s.Canvas.DrawPath(card, rim);
         card.Dispose();
-        s.Flat(RoundRect(12, 10, 76, 16, 8), look == "Collected" ? Shade.Hex("#C9C3D0") : Shade.Hex("#FFE9B0"));
-        if (look == "Collected")
-            using (var grey = Recolour.Greyed(0.8f, 0.2f))
-                s.Icon("coin", 50, height * 0.58f, 54, 54, 0, grey);
-        else
-            s.Icon("coin", 50, height * 0.58f, 54, 54);
-        if (look == "Collected")
+        if (collected)
         {
-            s.Fill(Circle(76, height - 26, 14), "#8FCB6A", Finish.Standard with { ShadowAlpha = 0.2f });
+            s.Fill(Circle(82, height - 14, 9), "#2A8040", Finish.Standard with { ShadowAlpha = 0.2f });
             using var tick = new SKPathBuilder();
-            tick.MoveTo(69, height - 26);
-            tick.LineTo(74, height - 21);
-            tick.LineTo(83, height - 32);
-            s.Line(tick.Detach(), SKColors.White, 3.5f);
+            tick.MoveTo(77.5f, height - 14);
+            tick.LineTo(80.5f, height - 10.8f);
+            tick.LineTo(86.5f, height - 17.8f);
+            s.Line(tick.Detach(), SKColors.White, 2.6f);
         }
+    }
+
+    /// <summary>A gold coin: a rim, a raised face and a star stamped in the middle.</summary>
+    public static void Coin(Studio s, float cx, float cy, float size, SKColorFilter? filter = null)
+    {
+        using var layer = filter is null ? null : new SKPaint { ColorFilter = filter };
+        if (layer is not null)
+            s.Canvas.SaveLayer(layer);
+        var r = size / 2;
+        s.Flat(Circle(cx, cy + r * 0.08f, r), Shade.Alpha(Shade.Hex("#3A2A50"), 0.2f), r * 0.06f);
+        s.Fill(Circle(cx, cy, r * 0.96f), "#E89B1C", Finish.Standard with { Gloss = 0.2f, ShadowAlpha = 0, Outline = 0.25f });
+        s.Fill(Circle(cx, cy - r * 0.02f, r * 0.78f), "#FFC93C", Finish.Standard with { Gloss = 0.45f, ShadowAlpha = 0, Outline = 0 });
+        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = r * 0.05f, Color = Shade.Alpha(Shade.Hex("#D9861A"), 0.8f) })
+            s.Canvas.DrawCircle(cx, cy - r * 0.02f, r * 0.66f, ring);
+        using (var star = Kit.Star(cx, cy - r * 0.02f, r * 0.44f, r * 0.2f))
+            s.Fill(star, "#F0A722", Finish.Standard with { Gloss = 0.1f, ShadowAlpha = 0, Outline = 0.3f, Light = 0.1f });
+        s.Glint(cx - r * 0.35f, cy - r * 0.42f, r * 0.16f, r * 0.09f, 0.8f);
+        if (layer is not null)
+            s.Canvas.Restore();
     }
 
     /// <summary>A greyed copy of an icon, for "empty" stars and switched-off states.</summary>

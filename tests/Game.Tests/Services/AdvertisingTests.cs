@@ -157,6 +157,40 @@ public class AdvertisingTests : ScreenFixture
         Assert.Empty(spy.Rewards);
     }
 
+    /// <summary>
+    /// The back key closes a full-screen advert once its close button shows, as the button does:
+    /// a video closed this way before its end pays nothing, and the key does not reach the screen
+    /// behind (whose back action would open another advert).
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void The_back_key_closes_an_advert_once_it_can_be_closed(bool rewarded, bool watchToTheEnd)
+    {
+        var spy = StartWithAds(Settings());
+        if (rewarded)
+        {
+            GameData.bWatchVideoStart = true;
+            Ads.IsVideoRewardAvailable();
+        }
+        else Ads.ShowInterstitial();
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
+        Host.Pointer.TapKey(KeyCode.Escape);
+        Host.Step();
+        Assert.True(Adverts.Presenter.IsShowingFullScreen, "closed before its close button showed");
+
+        if (watchToTheEnd) Host.RunFrames((int)(AdSettings.Current.RewardedVideoSeconds * 60) + 5);
+        Assert.True(Host.RunUntil(() => Adverts.Presenter.CanClose, 600));
+        Host.Pointer.TapKey(KeyCode.Escape);
+        Host.Step();
+        Assert.False(Adverts.Presenter.IsShowingFullScreen, "the back key left the advert up");
+        Host.RunSeconds(1f);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen, "the back key also reached the screen behind");
+        Assert.Equal(rewarded && watchToTheEnd ? [true] : [], spy.Rewards);
+        if (rewarded) Assert.False(GameData.bWatchVideoStart, "the request outlived its video");
+    }
+
     public enum Answer { NotAsked, Watched, ClosedEarly }
 
     /// <summary>
