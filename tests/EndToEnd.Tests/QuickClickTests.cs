@@ -55,5 +55,5 @@ public sealed class QuickClickTests(XvfbDisplay display)
     }
 
     private static bool Shot(TimedLine line, string moment) =>
-        line.Text.StartsWith("Screenshot ", StringComparison.Ordinal) && line.Text.Contains(moment, StringComparison.Ordinal);
+        line.Text.StartsWith("Screenshot /", StringComparison.Ordinal) && line.Text.Contains(moment, StringComparison.Ordinal);
 }

@@ -9,7 +9,7 @@ public sealed class WindowComfortTests(XvfbDisplay display)
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
     private static bool Shot(TimedLine line, string moment) =>
-        line.Text.StartsWith("Screenshot ", StringComparison.Ordinal) && line.Text.Contains(moment, StringComparison.Ordinal);
+        line.Text.StartsWith("Screenshot /", StringComparison.Ordinal) && line.Text.Contains(moment, StringComparison.Ordinal);
 
     private GameRun NewRun()
     {
@@ -55,7 +55,8 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         (int, int, int, int)? again = null;
         var second = run.Start(Args(run), Timeout, (line, pid) =>
         {
-            if (!Shot(line, "home-start")) return;
+            // On a second launch the home screen may open with the rate prompt on it.
+            if (!Shot(line, "home-") || again is not null) return;
             again = new Xdotool(display.Name, pid).Geometry();
             Signals.Send(pid, Signals.SIGTERM);
         });
@@ -129,14 +130,14 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         var result = run.Start(Args(run), Timeout, (line, pid) =>
         {
             var hands = new Xdotool(display.Name, pid);
-            if (Shot(line, "home-start"))
+            if (Shot(line, "home-start") && steps.Count == 0)
             {
                 steps.Add("tab, enter");
                 hands.Key("Tab");
                 Thread.Sleep(300);
                 hands.Key("Return");
             }
-            else if (Shot(line, "map-"))
+            else if (Shot(line, "map-") && steps.Count == 1)
             {
                 steps.Add("map");
                 Signals.Send(pid, Signals.SIGTERM);

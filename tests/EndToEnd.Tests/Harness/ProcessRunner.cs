@@ -48,7 +48,13 @@ public static class ProcessRunner
             if (e.Data is null) return;
             var line = new TimedLine(clock.Elapsed.TotalSeconds, e.Data);
             lines.Enqueue(line);
-            onLine?.Invoke(line, pid);
+            // A failing test step must fail the test, not crash the test host from a reader thread.
+            try { onLine?.Invoke(line, pid); }
+            catch (Exception ex)
+            {
+                errors.Enqueue($"test step failed at \"{line.Text}\": {ex}");
+                try { process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            }
         };
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) errors.Enqueue(e.Data); };
         process.Start();
