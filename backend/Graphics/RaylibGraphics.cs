@@ -9,11 +9,14 @@ namespace TidyRooms.Backend;
 /// positions, so rotation and skew cost nothing extra); a texture's source region is in its
 /// pixels with the origin at the top-left, as in the image file.
 /// </summary>
-public sealed class RaylibGraphics : IGraphics, IDisposable
+public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
 {
     private readonly TextureCache textures;
     private readonly FontCache fonts;
-    private bool clipping;
+    private readonly Utf8Texts utf8 = new();
+    // The clip asked for, and the one the GPU has: a change costs a batch flush, so it is made only
+    // when something is drawn under it (a mask popped and the next one pushed flush once, not twice).
+    private (int X, int Y, int W, int H)? wantedClip, appliedClip;
 
     public RaylibGraphics(LogSink log)
     {
@@ -29,6 +32,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         // A frame's drawing begins here, so a world frame that draws nothing leaves the window's picture alone.
         Raylib.BeginDrawing();
         SetClip(null);
+        ApplyClip();
         // Mirrored sprites arrive with their corners swapped; nothing in 2-D should be culled.
         Rlgl.DisableBackfaceCulling();
         Raylib.ClearBackground(clear.ToRaylib());
@@ -44,7 +48,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         }
         else
         {
-            textureId = textures.Get(quad.Texture).Id;
+            textureId = textures.Get(quad.Texture, DrawnScale(quad)).Id;
             var (w, h) = (Math.Max(1, quad.Texture.width), Math.Max(1, quad.Texture.height));
             var s = quad.Source;
             if (s.Width > 0 && s.Height > 0)
@@ -53,6 +57,7 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         var (r, g, b, a) = quad.Tint.ToBytes();
         if (a == 0) return;
 
+        ApplyClip();
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -66,28 +71,42 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>How large the quad is on screen against its source pixels (the larger of its two sides).</summary>
+    private static float DrawnScale(in QuadCommand quad)
+    {
+        var s = quad.Source;
+        float sw = s.Width > 0 ? s.Width : quad.Texture!.width, sh = s.Height > 0 ? s.Height : quad.Texture!.height;
+        float w = Vector2.Distance(quad.TopLeft, quad.TopRight), h = Vector2.Distance(quad.TopLeft, quad.BottomLeft);
+        return MathF.Max(w / MathF.Max(1, sw), h / MathF.Max(1, sh));
+    }
+
     private static void Vertex(Vector2 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex2f(p.X, p.Y);
     }
 
-    public void DrawText(in TextCommand text)
+    public unsafe void DrawText(in TextCommand text)
     {
         if (string.IsNullOrEmpty(text.Text) || text.PixelSize <= 0) return;
         var font = fonts.Get(text.Font?.Path ?? DefaultFontPath, text.PixelSize);
         var color = text.Color.ToRaylib();
-        if (text.RotationDegrees == 0)
-            Raylib.DrawTextEx(font, text.Text, text.TopLeft, text.PixelSize, LetterSpacing, color);
-        else
-            Raylib.DrawTextPro(font, text.Text, text.TopLeft, Vector2.Zero, text.RotationDegrees, text.PixelSize, LetterSpacing, color);
+        ApplyClip();
+        fixed (byte* bytes = utf8.Of(text.Text))
+        {
+            if (text.RotationDegrees == 0)
+                Raylib.DrawTextEx(font, (sbyte*)bytes, text.TopLeft, text.PixelSize, LetterSpacing, color);
+            else
+                Raylib.DrawTextPro(font, (sbyte*)bytes, text.TopLeft, Vector2.Zero, text.RotationDegrees, text.PixelSize, LetterSpacing, color);
+        }
     }
 
-    public Vector2 MeasureText(Engine.Font? font, string text, float pixelSize)
+    public unsafe Vector2 MeasureText(Engine.Font? font, string text, float pixelSize)
     {
         if (string.IsNullOrEmpty(text) || pixelSize <= 0) return new Vector2(0, Math.Max(0, pixelSize));
         var f = fonts.Get(font?.Path ?? DefaultFontPath, pixelSize);
-        return Raylib.MeasureTextEx(f, text, pixelSize, LetterSpacing);
+        fixed (byte* bytes = utf8.Of(text))
+            return Raylib.MeasureTextEx(f, (sbyte*)bytes, pixelSize, LetterSpacing);
     }
 
     // Glyph advances already space a TrueType font; no extra gap between letters.
@@ -97,21 +116,43 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
     {
         if (clip is not { } c)
         {
-            if (clipping) Raylib.EndScissorMode();
-            clipping = false;
+            wantedClip = null;
             return;
         }
         int x0 = (int)MathF.Round(c.X), y0 = (int)MathF.Round(c.Y);
         int x1 = (int)MathF.Round(c.XMax), y1 = (int)MathF.Round(c.YMax);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-        clipping = true;
+        wantedClip = (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void ApplyClip()
+    {
+        if (wantedClip == appliedClip) return;
+        // Both flush the batch first, so what was drawn keeps the clip it was drawn under.
+        if (wantedClip is { } c) Raylib.BeginScissorMode(c.X, c.Y, c.W, c.H);
+        else Raylib.EndScissorMode();
+        appliedClip = wantedClip;
     }
 
     public void EndFrame()
     {
         SetClip(null);
+        ApplyClip();
         Rlgl.DrawRenderBatchActive();
     }
+
+    // A picture already found broken is drawn as the placeholder and was reported once: it is not read again.
+    public void ReadAhead(IEnumerable<Engine.Texture2D> pictures) => textures.ReadAhead(pictures.Where(t => !t.Unreadable).Select(t => t.Path));
+
+    public void PrepareScene(IReadOnlyCollection<Engine.Texture2D> scene, IReadOnlyCollection<Engine.Texture2D> previous)
+    {
+        var keep = new HashSet<string>(scene.Select(t => t.Path).Concat(previous.Select(t => t.Path)), StringComparer.Ordinal);
+        int released = textures.ReleaseAllBut(keep);
+        textures.Prepare(scene.Where(t => !t.Unreadable).Select(t => t.Path).Distinct(StringComparer.Ordinal).ToList());
+        if (released > 0) NativeMemory.GiveBack();
+    }
+
+    /// <summary>Textures on the GPU now (for measurements).</summary>
+    public int UploadedTextures => textures.UploadedCount;
 
     public void Dispose()
     {

@@ -39,6 +39,12 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Set once the button hook is in: edges then come from it rather than the held state.</summary>
     public bool HasButtonEdges { get; set; }
 
+    // Scratch sets filled by each poll, and the sample last handed out.
+    private readonly HashSet<KeyCode> heldNow = new();
+    private readonly HashSet<KeyCode> pressedNow = new();
+    private readonly List<ButtonEdge> edgesNow = new();
+    private InputSample? last;
+
     private bool fullscreenToggle;
 
     /// <summary>F11 or Alt+Enter was pressed since the last call (seen once, also across catch-up frames).</summary>
@@ -56,24 +62,27 @@ public sealed class RaylibInput : IInputSource
         // every pressed mouse button as a touch point. So the touch position is used (it is the
         // pointer's), but only the left button makes the pointer "down".
         var p = Raylib.GetTouchPointCount() > 0 ? Raylib.GetTouchPosition(0) : Raylib.GetMousePosition();
-        var held = new HashSet<KeyCode>();
+        var held = heldNow;
+        held.Clear();
         foreach (var (key, code) in Keys)
             if (Raylib.IsKeyDown(key)) held.Add(code);
         // Raylib's key queue keeps every press of the poll, also one released again before it ended;
         // it is emptied by the next poll, so only the first frame after a poll sees it.
-        var pressed = new HashSet<KeyCode>();
+        var pressed = pressedNow;
+        pressed.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             if (Keys.TryGetValue((KeyboardKey)key, out var code)) pressed.Add(code);
         // A quick Alt+Enter can have let go of Alt again before this poll: its press in the queue counts too.
         if (pressed.Contains(KeyCode.F11) || (pressed.Contains(KeyCode.Return) && (held.Contains(KeyCode.Alt) || pressed.Contains(KeyCode.Alt)))) fullscreenToggle = true;
-        var edges = new List<ButtonEdge>();
+        var edges = edgesNow;
+        edges.Clear();
         if (HasButtonEdges)
         {
             foreach (var (button, down) in MouseButtonHook.Drain())
             {
                 if (button == (int)MouseButton.Left) edges.Add(new ButtonEdge(PointerButton.Primary, down));
                 else if (button == (int)MouseButton.Right) edges.Add(new ButtonEdge(PointerButton.Secondary, down));
-                else if (down && BackButtons.Contains((MouseButton)button)) pressed.Add(KeyCode.Escape);
+                else if (down && Array.IndexOf(BackButtons, (MouseButton)button) >= 0) pressed.Add(KeyCode.Escape);
             }
         }
         else
@@ -84,13 +93,19 @@ public sealed class RaylibInput : IInputSource
         }
         foreach (var button in BackButtons)
             if (Raylib.IsMouseButtonDown(button)) held.Add(KeyCode.Escape);
-        return new InputSample
+        var position = ToBottomLeft(p, height);
+        bool pointerDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // Nothing new since the last poll: the same sample again, so a still mouse costs no garbage.
+        if (last is { } same && pressed.Count == 0 && edges.Count == 0 && same.KeysPressed.Count == 0 && same.ButtonEdges.Count == 0
+            && same.PointerPosition == position && same.PointerDown == pointerDown && same.ScreenSize == (width, height) && held.SetEquals(same.KeysDown))
+            return same;
+        return last = new InputSample
         {
-            PointerPosition = ToBottomLeft(p, height),
-            PointerDown = Raylib.IsMouseButtonDown(MouseButton.Left),
-            KeysDown = held,
-            KeysPressed = pressed,
-            ButtonEdges = edges,
+            PointerPosition = position,
+            PointerDown = pointerDown,
+            KeysDown = new HashSet<KeyCode>(held),
+            KeysPressed = new HashSet<KeyCode>(pressed),
+            ButtonEdges = edges.ToArray(),
             ScreenSize = (width, height),
         };
     }

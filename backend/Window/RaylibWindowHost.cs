@@ -81,7 +81,7 @@ public sealed class RaylibWindowHost : IDisposable
         var focus = new FocusTracker();
         var pendingResizes = new Queue<ScheduledResize>((resizes ?? []).OrderBy(r => r.AtSeconds));
         var run = Stopwatch.StartNew();
-        var display = new WindowDisplay(run, world.Screenshots as ScreenshotRequests);
+        var display = new RaylibWindowDisplay(run, world.Screenshots as ScreenshotRequests);
         var loop = new PacedFrameLoop(world, new FramePacer(() => run.Elapsed.TotalSeconds), display);
 
         while (!world.QuitRequested)
@@ -108,26 +108,20 @@ public sealed class RaylibWindowHost : IDisposable
         }
         Remember(world);
         if (!world.QuitRequested) world.Quit();
-        log.Write($"Window closed after {loop.WorldFrames} frames ({loop.DisplayedFrames} shown, {loop.CatchUpFrames} caught up)");
+        log.Write($"Window closed after {loop.WorldFrames} frames ({loop.DisplayedFrames} shown, {loop.CatchUpFrames} caught up), peak RSS {PeakResidentMegabytes()} MB");
     }
 
-    /// <summary>The window as the paced loop shows frames on it (the graphics began the frame's drawing).</summary>
-    private sealed class WindowDisplay(Stopwatch run, ScreenshotRequests? shots) : IFrameDisplay
+    /// <summary>The most memory the process has held (Linux reports it; elsewhere the current working set).</summary>
+    public static long PeakResidentMegabytes()
     {
-        public void Present()
+        try
         {
-            shots?.CaptureDue(run.Elapsed.TotalSeconds);
-            Raylib.EndDrawing();
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) / 1024;
         }
-
-        // Without a swap the window keeps showing the last finished picture.
-        public void KeepPicture() => Raylib.PollInputEvents();
-
-        public void WaitUntil(double seconds)
-        {
-            var ms = (seconds - run.Elapsed.TotalSeconds) * 1000;
-            if (ms > 0) Thread.Sleep(TimeSpan.FromMilliseconds(Math.Ceiling(ms)));
-        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException) { }
+        return Environment.WorkingSet / (1024 * 1024);
     }
 
     /// <summary>F11, Alt+Enter or the game's own switch (the settings) change fullscreen; the game sees the result.</summary>

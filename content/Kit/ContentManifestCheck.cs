@@ -78,6 +78,8 @@ public static class ContentManifestCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A full disk: nothing half-written is left behind.
+            try { File.Delete(temp); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
         }
     }
 }

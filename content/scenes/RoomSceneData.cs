@@ -5,7 +5,7 @@ using TidyRooms.Game;
 namespace TidyRooms.Content;
 
 /// <summary>
-/// The "Room" scene: the room picture with every room's anchors, the hint layer mirroring them,
+/// The "Room" scene: the room picture with the opened room's anchors, the hint layer mirroring them,
 /// the top bar, the tool tray, the glow, the task particles, the tutorial's hand and markers,
 /// and every pop-up of a level, laid out for any window from 4:3 to 21:9.
 /// </summary>
@@ -38,8 +38,12 @@ public static class RoomSceneData
         var pictureName = "BGCompressed/Room" + Math.Clamp(RoomScene.selectedRoom, 1, 8);
         if (World.Current.Resources.Contains(pictureName)) surround.sprite = Resources.Load<Sprite>(pictureName);
         var levelBg = Ui.Image(imageBg, "BG", null, Vector2.Zero, new Vector2(2560, 1080));
+        // Only the strips the room picture leaves are drawn of the surround: the rest is hidden behind it.
+        surround.coveredBy = levelBg;
         var anchors = new Dictionary<(int Room, string Name), GameObject>();
-        for (int n = 1; n <= 8; n++) BuildAnchors(imageBg, n, tagged: true, withTrash: true, anchors);
+        // Only the room being opened gets its anchors (with the others' it would build and then destroy seven rooms).
+        int opened = Math.Clamp(RoomScene.selectedRoom, 1, 8);
+        BuildAnchors(imageBg, opened, tagged: true, withTrash: true, anchors);
         var border = Ui.Rect(roomCanvas.transform, "TopLeftBorder", new Vector2(-SafeHalfWidth + 60, 540 - 175), new Vector2(4, 4));
         _ = border;
 
@@ -50,7 +54,7 @@ public static class RoomSceneData
         hintGroup.blocksRaycasts = false;
         var hintImage = Ui.Image(helpBg, "BG", null, Vector2.Zero, new Vector2(2560, 1080));
         hintImage.enabled = false;
-        for (int n = 1; n <= 8; n++) BuildAnchors(helpBg, n, tagged: false, withTrash: false, null);
+        BuildAnchors(helpBg, opened, tagged: false, withTrash: false, null);
 
         // Top bar and tool tray: above the items, under what is being dragged.
         var hud = Ui.Canvas("HudCanvas", "MOVE", -50);

@@ -214,7 +214,7 @@ internal sealed class AnimatorPlayback
 
     // ---- parameters ----
 
-    public int Lookup(string name, params AnimatorControllerParameterType[] accepted)
+    public int Lookup(string name, params ReadOnlySpan<AnimatorControllerParameterType> accepted)
     {
         GrowValues();
         int i = Controller.IndexOfParameter(name);
@@ -224,9 +224,9 @@ internal sealed class AnimatorPlayback
             return -1;
         }
         var type = Controller.parameters[i].type;
-        if (Array.IndexOf(accepted, type) < 0)
+        if (accepted.IndexOf(type) < 0)
         {
-            owner.WarnOnce($"Animator on \"{owner.name}\": parameter \"{name}\" is a {type}, not a {string.Join(" or ", accepted)}");
+            owner.WarnOnce($"Animator on \"{owner.name}\": parameter \"{name}\" is a {type}, not a {string.Join(" or ", accepted.ToArray())}");
             return -1;
         }
         return i;

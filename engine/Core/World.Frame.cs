@@ -78,18 +78,67 @@ public sealed partial class World
         }
         // The first frame of a new scene runs its set-up only; its first picture is the next frame's,
         // so no frame ever shows a scene whose Start has not run.
+        bool settingUp = holdDraw;
         bool drawNow = draw && !holdDraw;
         holdDraw = false;
         if (drawNow) RunSystems(FramePhase.Draw);
         LastFrameDrawn = drawNow && Graphics is not null;
+        if (LastFrameDrawn && firstPictureDue) ReportFirstPicture();
         if (overlay is null) Routines.RunEndOfFrame();
         ProcessDestroyQueue();
+        if (settingUp) PrepareSceneTextures();
         Scenes.ProcessRequests();
         Prefs.FlushIfDue(Clock.UnscaledTimeExact);
     }
 
+    /// <summary>
+    /// After a new scene's set-up: its pictures are made ready (decoded in parallel, uploaded) so its
+    /// first drawn frame waits on no file, and pictures that neither it nor the scene before use go.
+    /// </summary>
+    private void PrepareSceneTextures()
+    {
+        if (Graphics is not ITextureStore store) return;
+        var scene = SceneTextures.Collect(this);
+        try { store.PrepareScene(scene, previousSceneTextures); }
+        catch (Exception e) when (Swallow(e, null)) { }
+        previousSceneTextures = scene;
+    }
+
+    private IReadOnlyCollection<Texture2D> previousSceneTextures = [];
+
+    /// <summary>
+    /// Starts decoding the pictures of these resources (templates, sprites) in the background when
+    /// the drawing device keeps textures, so a screen that is likely to come next opens without
+    /// waiting on files. Without such a device (headless) it does nothing.
+    /// </summary>
+    public void ReadAhead(IEnumerable<EngineObject> resources)
+    {
+        if (Graphics is not ITextureStore store) return;
+        var found = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
+        foreach (var r in resources) SceneTextures.Add(r, found);
+        store.ReadAhead(found);
+    }
+
+    /// <summary>Whether <see cref="ReadAhead"/> has a device to read for.</summary>
+    public bool CanReadAhead => Graphics is ITextureStore;
+
     /// <summary>Called when a scene has been switched in: the next frame sets it up without drawing it.</summary>
-    internal void HoldDrawForSetUp() => holdDraw = true;
+    internal void HoldDrawForSetUp()
+    {
+        holdDraw = true;
+        firstPictureDue = true;
+    }
+
+    private bool firstPictureDue;
+
+    // How long a screen takes to open, as a player sees it: from the ask (a press, a launch) to its first picture.
+    private void ReportFirstPicture()
+    {
+        firstPictureDue = false;
+        var ms = System.Diagnostics.Stopwatch.GetElapsedTime(Scenes.LastAskedAt).TotalMilliseconds;
+        var sinceStart = (DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Write($"Scene \"{ActiveScene.name}\" shown {ms:0} ms after it was asked for ({sinceStart:0} ms after the process started, RSS {Environment.WorkingSet / (1024 * 1024)} MB)");
+    }
 
     private void RunGameFrame()
     {

@@ -41,3 +41,16 @@ public static class HeadlessTextMetrics
 {
     public static Vector2 Measure(string text, float pixelSize) => new(text.Length * pixelSize * 0.55f, pixelSize);
 }
+
+/// <summary>
+/// A drawing device that keeps textures uploaded: it can read pictures ahead, make a scene's
+/// pictures ready before its first drawn frame, and let go of what no scene in view uses.
+/// </summary>
+public interface ITextureStore
+{
+    /// <summary>Starts decoding pictures in the background (a screen that is likely to come next).</summary>
+    void ReadAhead(IEnumerable<Texture2D> textures);
+
+    /// <summary>Makes the scene's pictures ready to draw, and releases those neither it nor the previous scene uses.</summary>
+    void PrepareScene(IReadOnlyCollection<Texture2D> scene, IReadOnlyCollection<Texture2D> previous);
+}

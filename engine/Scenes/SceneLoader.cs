@@ -11,6 +11,10 @@ public sealed class SceneLoader(World world)
     private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
     private readonly List<AsyncOperation> background = new();
     private string? requested;
+    private long requestedAt;
+
+    /// <summary>When the scene now loaded was asked for (a stopwatch timestamp), for the log line of its first picture.</summary>
+    internal long LastAskedAt { get; private set; }
 
     /// <summary>Frames a background load takes to prepare (its progress climbs to 0.9 over them).</summary>
     public int BackgroundFrames { get; set; } = 10;
@@ -31,6 +35,7 @@ public sealed class SceneLoader(World world)
     {
         Check(name);
         requested = name;
+        requestedAt = System.Diagnostics.Stopwatch.GetTimestamp();
     }
 
     public AsyncOperation LoadAsync(string name)
@@ -45,6 +50,7 @@ public sealed class SceneLoader(World world)
     public void LoadImmediately(string name)
     {
         Check(name);
+        requestedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         Switch(name);
     }
 
@@ -85,6 +91,7 @@ public sealed class SceneLoader(World world)
             world.Log.Error($"Can't load scene: {error}");
             return false;
         }
+        LastAskedAt = requestedAt;
         SceneLoaded?.Invoke(world.ActiveScene);
         return true;
     }

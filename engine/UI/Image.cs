@@ -31,6 +31,13 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions inside the rectangle instead of stretching it.</summary>
     public bool preserveAspect { get; set; }
 
+    /// <summary>
+    /// An opaque picture in front of this one: while it is shown, only the bands of this image it
+    /// leaves uncovered are drawn (a surround behind a room picture), not the whole hidden area.
+    /// Both must be upright; a simple image only.
+    /// </summary>
+    public Image? coveredBy { get; set; }
+
     /// <summary>The sprite actually drawn.</summary>
     public Sprite? activeSprite => overrideSprite ?? sprite;
 
@@ -58,7 +65,49 @@ public sealed class Image : Graphic
             DrawSliced(context, s, rt, area, DrawColor(groupAlpha));
             return;
         }
+        if (type == Type.Simple && CoveredPart(rt, area) is { } covered)
+        {
+            DrawAround(context, s, source, rt, area, covered, DrawColor(groupAlpha));
+            return;
+        }
         context.DrawTexturedRect(s?.texture, source, rt.localToWorldMatrix, area.xMin, area.yMin, area.xMax, area.yMax, DrawColor(groupAlpha));
+    }
+
+    /// <summary>The part of the area the covering image hides, in this image's local units (null: it hides nothing, or is not shown).</summary>
+    private Rect? CoveredPart(RectTransform rt, Rect area)
+    {
+        if (coveredBy is not { } cover || cover.IsDestroyed || !cover.isActiveAndEnabled || cover.rectTransform is not { } ct) return null;
+        if (cover.activeSprite is null || cover.color.a < 1f) return null;
+        var r = cover.DrawnArea(ct.rect);
+        var toLocal = ct.localToWorldMatrix * rt.worldToLocalMatrix;
+        var a = Vector3.Transform(new Vector3(r.xMin, r.yMin, 0), toLocal);
+        var b = Vector3.Transform(new Vector3(r.xMax, r.yMax, 0), toLocal);
+        float x0 = MathF.Max(area.xMin, MathF.Min(a.X, b.X)), x1 = MathF.Min(area.xMax, MathF.Max(a.X, b.X));
+        float y0 = MathF.Max(area.yMin, MathF.Min(a.Y, b.Y)), y1 = MathF.Min(area.yMax, MathF.Max(a.Y, b.Y));
+        if (x1 <= x0 || y1 <= y0) return null;
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Draws the (up to four) bands of the area outside the covered part, each with its own piece of the picture.</summary>
+    private static void DrawAround(DrawContext context, Sprite? s, RectF source, RectTransform rt, Rect area, Rect covered, Color colour)
+    {
+        var m = rt.localToWorldMatrix;
+        Band(area.xMin, area.yMin, area.xMax, covered.yMin);
+        Band(area.xMin, covered.yMax, area.xMax, area.yMax);
+        Band(area.xMin, covered.yMin, covered.xMin, covered.yMax);
+        Band(covered.xMax, covered.yMin, area.xMax, covered.yMax);
+
+        void Band(float x0, float y0, float x1, float y1)
+        {
+            if (x1 - x0 <= 0.01f || y1 - y0 <= 0.01f) return;
+            // Texture rows run top to bottom, so the band's top edge gives the smaller row.
+            var piece = source.Width <= 0 || source.Height <= 0 ? source : new RectF(
+                source.X + (x0 - area.xMin) / area.width * source.Width,
+                source.Y + (area.yMax - y1) / area.height * source.Height,
+                (x1 - x0) / area.width * source.Width,
+                (y1 - y0) / area.height * source.Height);
+            context.DrawTexturedRect(s?.texture, piece, m, x0, y0, x1, y1, colour);
+        }
     }
 
     /// <summary>The part of the rectangle the picture covers (all of it, unless the aspect is kept).</summary>

@@ -211,6 +211,32 @@ public partial class RoomScene
         Item.DisableInput(copy);
     }
 
-    private static Transform FindAnchor(string path) =>
-        GameObject.Find(path)?.transform ?? throw new InvalidOperationException($"The room has no anchor \"{path}\"");
+    // Anchors by their path ("ImageBG/Room3/E12"), gathered once: a room places dozens of items and
+    // hint copies, and walking the scene for each took most of its set-up.
+    private Dictionary<string, Transform>? anchorTable;
+
+    private Transform FindAnchor(string path)
+    {
+        anchorTable ??= AnchorTable();
+        return anchorTable.TryGetValue(path, out var t) && t ? t : throw new InvalidOperationException($"The room has no anchor \"{path}\"");
+    }
+
+    private static Dictionary<string, Transform> AnchorTable()
+    {
+        var table = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        foreach (var layer in (string[])["ImageBG", "HelpImageBG"])
+        {
+            if (GameObject.Find(layer) is not { } container) continue;
+            for (int r = 0; r < container.transform.childCount; r++)
+            {
+                var room = container.transform.GetChild(r);
+                for (int a = 0; a < room.childCount; a++)
+                {
+                    var anchor = room.GetChild(a);
+                    table.TryAdd(layer + "/" + room.name + "/" + anchor.name, anchor);
+                }
+            }
+        }
+        return table;
+    }
 }

@@ -24,6 +24,37 @@ public class MapScene : Behaviour, ISoundSwitchView
         for (int i = 1; i <= 8; i++)
             if (GameObject.Find("ButtonPlayRoom" + i)?.GetComponent<Button>() is { } b)
                 b.interactable = i <= GameData.LastLevel;
+        if (World.Current.CanReadAhead) StartCoroutine(nameof(ReadAheadRooms));
+    }
+
+    /// <summary>How many of the newest unlocked rooms are read ahead: the ones a player most likely opens next.</summary>
+    public const int RoomsReadAhead = 2;
+
+    /// <summary>The unlocked rooms whose pictures the map reads ahead, newest first.</summary>
+    public static IEnumerable<int> RoomsToReadAhead(int lastLevel) =>
+        Enumerable.Range(1, Math.Clamp(lastLevel, 1, 8)).Reverse().Take(RoomsReadAhead);
+
+    /// <summary>
+    /// While the map shows, the pictures of the newest unlocked rooms are decoded on worker threads,
+    /// so a press on a card leaves only their upload. The templates are built a few a frame, after
+    /// the map's first frame, so the map itself opens at once.
+    /// </summary>
+    public IEnumerator ReadAheadRooms()
+    {
+        yield return null;
+        var world = World.Current;
+        foreach (var room in RoomsToReadAhead(GameData.LastLevel))
+        {
+            var picture = "BGCompressed/Room" + room;
+            if (world.Resources.Contains(picture)) world.ReadAhead([world.Resources.LoadAny(picture)]);
+            var prefix = ItemNames.TemplatePath(room, "");
+            var templates = world.Resources.Paths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal)).ToList();
+            for (int i = 0; i < templates.Count; i += 8)
+            {
+                world.ReadAhead(templates.Skip(i).Take(8).Select(world.Resources.LoadAny).ToList());
+                yield return null;
+            }
+        }
     }
 
     public void btnPlayClick(int roomNo)

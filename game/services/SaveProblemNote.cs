@@ -34,7 +34,7 @@ public sealed class SaveProblemNote : Behaviour
     {
         if (!failed || shown || note is null) return;
         shown = true;
-        StartCoroutine("ShowNote");
+        StartCoroutine(nameof(ShowNote));
     }
 
     public IEnumerator ShowNote()

@@ -17,6 +17,8 @@ public class LayeringTests
         ["ads/TidyRooms.Ads.csproj"] = 2,
         ["content/tool/TidyRooms.ContentTool.csproj"] = 3,
         ["app/TidyRooms.App.csproj"] = 3,
+        // Measures the game against bare raylib, which it reaches through the backend.
+        ["bench/TidyRooms.Bench.csproj"] = 3,
     };
 
     private static readonly string Root = FindRoot();

@@ -24,19 +24,19 @@ public sealed class QuickClickTests(XvfbDisplay display)
             TimeSpan.FromSeconds(90), (line, pid) =>
             {
                 var hands = new Xdotool(display.Name, pid);
-                if (Shot(line, "home-start") && steps.Count == 0)
+                if (ScreenshotLine.Written(line, "home-start") && steps.Count == 0)
                 {
                     steps.Add("settings");
                     hands.Click(SettingsButton.X, SettingsButton.Y);
                 }
-                else if (Shot(line, "home-PopUpSettings"))
+                else if (ScreenshotLine.Written(line, "home-PopUpSettings"))
                 {
                     steps.Add("done, play");
                     hands.Click(SettingsDone.X, SettingsDone.Y);
                     Thread.Sleep(700);
                     hands.Click(PlayButton.X, PlayButton.Y);
                 }
-                else if (Shot(line, "map-"))
+                else if (ScreenshotLine.Written(line, "map-"))
                 {
                     steps.Add("escape");
                     Thread.Sleep(700);
@@ -53,7 +53,4 @@ public sealed class QuickClickTests(XvfbDisplay display)
         Assert.DoesNotContain("Quick clicks may be missed", result.StandardOutput);
         Assert.True(steps.Count == 4, $"got as far as [{string.Join(", ", steps)}]\n{result.Describe()}");
     }
-
-    private static bool Shot(TimedLine line, string moment) =>
-        line.Text.StartsWith("Screenshot /", StringComparison.Ordinal) && line.Text.Contains(moment, StringComparison.Ordinal);
 }

@@ -8,9 +8,6 @@ public sealed class WindowComfortTests(XvfbDisplay display)
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
 
-    private static bool Shot(TimedLine line, string moment) =>
-        line.Text.StartsWith("Screenshot /", StringComparison.Ordinal) && line.Text.Contains(moment, StringComparison.Ordinal);
-
     private GameRun NewRun()
     {
         var run = new GameRun();
@@ -30,7 +27,7 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         string icon = "", title = "";
         var result = run.Start(Args(run), Timeout, (line, pid) =>
         {
-            if (!Shot(line, "home-start")) return;
+            if (!ScreenshotLine.Written(line, "home-start")) return;
             var hands = new Xdotool(display.Name, pid);
             seen.Add(hands.Geometry());
             foreach (var keys in new[] { "F11", "F11", "alt+Return" })
@@ -55,8 +52,8 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         (int, int, int, int)? again = null;
         var second = run.Start(Args(run), Timeout, (line, pid) =>
         {
-            // On a second launch the home screen may open with the rate prompt on it.
-            if (!Shot(line, "home-") || again is not null) return;
+            // A second launch may open the home screen under the rate prompt or the daily panel.
+            if (again is not null || !ScreenshotLine.Written(line, "home-")) return;
             again = new Xdotool(display.Name, pid).Geometry();
             Signals.Send(pid, Signals.SIGTERM);
         });
@@ -73,7 +70,7 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         (int, int, int, int)? at = null;
         var result = run.Start(Args(run), Timeout, (line, pid) =>
         {
-            if (!Shot(line, "home-start")) return;
+            if (!ScreenshotLine.Written(line, "home-start")) return;
             at = new Xdotool(display.Name, pid).Geometry();
             Signals.Send(pid, Signals.SIGTERM);
         });
@@ -90,7 +87,7 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         var result = run.Start(Args(run, "--room", "1"), Timeout, (line, pid) =>
         {
             var hands = new Xdotool(display.Name, pid);
-            if (Shot(line, "room1-start"))
+            if (ScreenshotLine.Written(line, "room1-start"))
             {
                 hands.FocusGame();
                 // Past the level's start, when pause is allowed.
@@ -130,14 +127,14 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         var result = run.Start(Args(run), Timeout, (line, pid) =>
         {
             var hands = new Xdotool(display.Name, pid);
-            if (Shot(line, "home-start") && steps.Count == 0)
+            if (ScreenshotLine.Written(line, "home-start") && steps.Count == 0)
             {
                 steps.Add("tab, enter");
                 hands.Key("Tab");
                 Thread.Sleep(300);
                 hands.Key("Return");
             }
-            else if (Shot(line, "map-") && steps.Count == 1)
+            else if (ScreenshotLine.Written(line, "map-") && steps.Count == 1)
             {
                 steps.Add("map");
                 Signals.Send(pid, Signals.SIGTERM);

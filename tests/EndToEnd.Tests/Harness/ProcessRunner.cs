@@ -43,16 +43,22 @@ public static class ProcessRunner
         using var process = new Process { StartInfo = psi };
         var clock = Stopwatch.StartNew();
         var pid = 0;
+        // A failing step of a test's line handler runs on a reader thread; it is kept and rethrown
+        // here once the process is gone, so it fails its own test instead of ending the test host.
+        Exception? handlerFault = null;
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data is null) return;
             var line = new TimedLine(clock.Elapsed.TotalSeconds, e.Data);
             lines.Enqueue(line);
-            // A failing test step must fail the test, not crash the test host from a reader thread.
-            try { onLine?.Invoke(line, pid); }
-            catch (Exception ex)
+            if (onLine is null || handlerFault is not null) return;
+            try
             {
-                errors.Enqueue($"test step failed at \"{line.Text}\": {ex}");
+                onLine(line, pid);
+            }
+            catch (Exception fault)
+            {
+                handlerFault = fault;
                 try { process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
             }
         };
@@ -69,6 +75,8 @@ public static class ProcessRunner
             process.WaitForExit();
         }
         process.WaitForExit();
+        if (handlerFault is not null)
+            throw new InvalidOperationException($"A step taken on the program's output failed: {handlerFault.Message}", handlerFault);
         return new ProcessResult(finished ? process.ExitCode : -1, lines.ToArray(), string.Join("\n", errors), !finished);
     }
 }

@@ -26,6 +26,35 @@ public class ImageTests
     }
 
     [Fact]
+    public void A_covered_image_draws_only_the_bands_its_cover_leaves_with_the_matching_picture()
+    {
+        using var s = new UiScene();
+        var g = s.UseRecordingGraphics();
+        var surround = s.AddImage("Surround", Vector2.Zero, new Vector2(1200, 600));
+        surround.sprite = UiScene.MakeSprite("Surround", 120, 60);
+        var front = s.AddImage("Front", new Vector2(0, 60), new Vector2(1200, 400));
+        front.sprite = UiScene.MakeSprite("Front", 120, 40);
+        surround.coveredBy = front;
+        s.Host.Step();
+
+        // Front hides the middle of the surround, shifted up: a 40-unit band shows above it and a 160-unit band below.
+        var bands = g.Quads.Where(q => q.Texture?.name == "Surround").ToList();
+        Assert.Equal(2, bands.Count);
+        float Height(QuadCommand q) => q.BottomLeft.Y - q.TopLeft.Y;
+        var heights = bands.Select(Height).Order().ToList();
+        Assert.Equal(40f * 720 / 1080, heights[0], 0.01f);
+        Assert.Equal(160f * 720 / 1080, heights[1], 0.01f);
+        // Each band samples its own strip of the picture: 4 and 16 rows of 60, from the top and the bottom.
+        Assert.Contains(bands, q => q.Source == new RectF(0, 0, 120, 4));
+        Assert.Contains(bands, q => MathF.Abs(q.Source.Y - 44) < 1e-3f && MathF.Abs(q.Source.Height - 16) < 1e-3f);
+
+        // Hidden, the cover hides nothing: the whole picture is drawn again.
+        front.enabled = false;
+        s.Host.Step();
+        Assert.Equal(new RectF(0, 0, 120, 60), Assert.Single(g.Quads, q => q.Texture?.name == "Surround").Source);
+    }
+
+    [Fact]
     public void Empty_fill_draws_nothing_and_simple_images_ignore_the_fill()
     {
         using var s = new UiScene();
