@@ -140,7 +140,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
         Rlgl.DrawRenderBatchActive();
     }
 
-    // A picture already found broken is drawn as the placeholder and was reported once; it is not read again.
+    // A picture already found broken is drawn as the placeholder and was reported once: it is not read again.
     public void ReadAhead(IEnumerable<Engine.Texture2D> pictures) => textures.ReadAhead(pictures.Where(t => !t.Unreadable).Select(t => t.Path));
 
     public void PrepareScene(IReadOnlyCollection<Engine.Texture2D> scene, IReadOnlyCollection<Engine.Texture2D> previous)

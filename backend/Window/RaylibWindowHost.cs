@@ -99,8 +99,7 @@ public sealed class RaylibWindowHost : IDisposable
                 Raylib.SetWindowSize(r.Width, r.Height);
             }
             long before = loop.WorldFrames;
-            // A frame limit is exact: catch-up frames never run past it.
-            loop.RunOnce(limits.MaxFrames is { } most ? most - loop.WorldFrames : long.MaxValue);
+            loop.RunOnce(limits.MaxFrames - loop.WorldFrames);
             if (loop.WorldFrames != before)
             {
                 Audio.Update();

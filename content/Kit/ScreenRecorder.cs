@@ -46,7 +46,8 @@ public sealed class ScreenRecorder : IFrameSystem
             if (!holding.TryGetValue(name, out var since)) holding[name] = since = now;
             if (now - since < hold) continue;
             taken.Add(name);
-            world.Log.Write($"Screenshot shows {name}: {shot}");
+            // Not "Screenshot ...": that line is the file's own, written when the picture is saved.
+            world.Log.Write($"Picture {name} shows {shot}");
             world.Screenshots.Request(name);
         }
         foreach (var name in holding.Keys.Where(n => !seen.Contains(n)).ToList())

@@ -32,5 +32,6 @@ public static class Program
         ["rooms"] = Rooms.RoomsCommand.Run,
         ["rooms-check"] = Rooms.RoomsCheckCommand.Run,
         ["manifest"] = Manifest.ManifestCommand.Run,
+        ["shrink"] = Images.ShrinkCommand.Run,
     };
 }

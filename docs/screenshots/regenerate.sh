@@ -11,7 +11,7 @@
 #   rating     a third launch on a day already played: the rate prompt;
 #   sizes      rooms 1, 5 and 8 opened at 1024x768 and 2560x1080.
 # The bot ends its runs when it is done (the time limits are only a guard). The game names each
-# picture after what it shows and logs that state ("Screenshot shows ..."); this script only picks
+# picture after what it shows and logs that state ("Picture NAME shows ..."); this script only picks
 # pictures by name and copies them here. docs/screenshots/comforts/ is left alone.
 #
 # Usage: docs/screenshots/regenerate.sh [WORK_FOLDER]   (needs xvfb-run; about ten minutes on an idle machine)
@@ -126,4 +126,7 @@ mkdir -p "$here/sizes" "$here/hints"
 for target in "${!source[@]}"; do
     cp "${source[$target]}" "$here/$target.png"
 done
+# Captures are light RGBA PNGs; written again as full-effort RGB they take about a third less room.
+dotnet run --project "$root/content/tool/TidyRooms.ContentTool.csproj" -c Release -- shrink \
+    "$here"/*.png "$here"/sizes/*.png "$here"/hints/*.png
 echo "regenerate: wrote ${#source[@]} pictures into $here"

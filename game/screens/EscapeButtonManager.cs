@@ -17,6 +17,18 @@ public class EscapeButtonManager : Behaviour
     public static void AddEscapeButonFunction(string functionName, string functionParam) =>
         EscapeButonFunctionStack.Push(functionParam == "" ? functionName : functionName + "*" + functionParam);
 
+    /// <summary>
+    /// Pushes a back action right above the screen's base action, below anything opened since
+    /// (a pop-up that opened with the screen lies over what asks for this place).
+    /// </summary>
+    public static void AddEscapeButonFunctionAboveBase(string functionName)
+    {
+        var above = new Stack<string>();
+        while (EscapeButonFunctionStack.Count > 1) above.Push(EscapeButonFunctionStack.Pop());
+        EscapeButonFunctionStack.Push(functionName);
+        while (above.Count > 0) EscapeButonFunctionStack.Push(above.Pop());
+    }
+
     protected override void Start() => DontDestroyOnLoad(gameObject);
 
     protected override void OnSceneLoaded(Scene scene)

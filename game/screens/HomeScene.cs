@@ -49,5 +49,8 @@ public class HomeScene : Behaviour, ISoundSwitchView
     /// <summary>The back key on the home screen: an interstitial, the game stays open.</summary>
     public void ExitGame() => AdsManager.Instance?.ShowInterstitial();
 
+    /// <summary>The back key while the daily reward panel is up: the panel leaves, as by its close button.</summary>
+    public void CloseDailyReward() => FindObjectOfType<DailyRewards>()?.CloseByBackKey();
+
     public void ClickSound() => MenuButtons.ClickSound();
 }

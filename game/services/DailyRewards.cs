@@ -25,6 +25,9 @@ public class DailyRewards : Behaviour
     public string quitDay = "", quitMonth = "", quitYear = "";
 
     private const string PanelName = "DailyReward";
+
+    /// <summary>A day was granted on this creation and the panel has not left yet.</summary>
+    public bool Shown { get; private set; }
     private const string CoinTextPath = "DailyReward/AnimationHolder/Body/CoinsHolder/AnimationHolder/Text";
 
     /// <summary>What the calendar does on a creation.</summary>
@@ -68,11 +71,20 @@ public class DailyRewards : Behaviour
         if (outcome == Outcome.Advance) LevelReward = LevelReward <= 5 ? LevelReward + 1 : 1;
         else LevelReward = 1;
         GetComponent<Animator>()?.Play("DailyRewardArrival");
+        Shown = true;
         SetActiveDay(LevelReward);
         GameObject.Find("Day" + LevelReward)?.GetComponent<Animator>()?.Play("DailyRewardDay");
         PlayerPrefs.SetInt(PreferenceKeys.LevelReward, LevelReward);
         // The day counts as given once granted, so coming back the same day grants nothing more.
         StoreNow();
+    }
+
+    protected override void Start()
+    {
+        // The back key closes the panel as its close button does. The entry goes right above the
+        // screen's own back action, under a pop-up that opened with the screen (the rate prompt),
+        // which lies over the panel and so is closed first.
+        if (Shown) EscapeButtonManager.AddEscapeButonFunctionAboveBase(nameof(HomeScene.CloseDailyReward));
     }
 
     /// <summary>The calendar's decision table; only day numbers are compared when the month or year differs.</summary>
@@ -135,10 +147,27 @@ public class DailyRewards : Behaviour
         }
         StoreNow();
         yield return new WaitForSeconds(0.2f);
-        GetComponent<Animator>()?.Play("DailyRewardDeparting");
+        Depart();
     }
 
-    public void HideAfterSixtDay() => GetComponent<Animator>()?.Play("DailyRewardDeparting");
+    public void HideAfterSixtDay() => Depart();
+
+    /// <summary>The back key on the home screen while the panel is up.</summary>
+    public void CloseByBackKey()
+    {
+        if (Shown) Depart();
+    }
+
+    private void Depart()
+    {
+        GetComponent<Animator>()?.Play("DailyRewardDeparting");
+        if (!Shown) return;
+        Shown = false;
+        // Gone by its own controls: its back entry, when still on top, goes with it, so the next
+        // press does what the screen's back key does.
+        var stack = EscapeButtonManager.EscapeButonFunctionStack;
+        if (stack.Count > 0 && stack.Peek() == nameof(HomeScene.CloseDailyReward)) stack.Pop();
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

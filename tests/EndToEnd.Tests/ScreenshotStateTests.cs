@@ -76,7 +76,7 @@ public sealed partial class ScreenshotStateTests(XvfbDisplay display)
     private static Dictionary<string, string> State(string line) =>
         line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(p => p.Split('=', 2)).ToDictionary(p => p[0], p => p[1]);
 
-    [GeneratedRegex(@"^Screenshot shows (\S+): (.*)$")]
+    [GeneratedRegex(@"^Picture (\S+) shows (.*)$")]
     private static partial Regex ShowsLine();
 
     [GeneratedRegex(@"^\d+-(.+)\.png$")]

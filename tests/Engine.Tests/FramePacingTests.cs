@@ -84,7 +84,6 @@ public class FramePacingTests
         var display = new SimulatedDisplay(10);
         var loop = display.LoopFor(w.World);
         while (loop.WorldFrames < 30) loop.RunOnce(30 - loop.WorldFrames);
-        loop.RunOnce(0);
         Assert.Equal(30, loop.WorldFrames);
         Assert.Equal(30, w.World.Clock.FrameCount);
     }

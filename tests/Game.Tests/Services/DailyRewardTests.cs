@@ -226,4 +226,48 @@ public class DailyRewardTests : ScreenFixture
         World.Quit();
         Assert.Equal(StoredTime.Format(quitAt), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
     }
+
+    private static bool RatePromptShown => Find("Canvas").transform.Find("PopUps/PopUpRate")!.gameObject.activeSelf;
+
+    /// <summary>
+    /// The back key closes the panel as its close button does, after a rate prompt that opened over
+    /// it; only the next press is the home screen's own (an advert).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_closes_the_panel_before_it_reaches_the_home_screen(bool rateOpen)
+    {
+        Stored(Today.AddDays(-1), day: null);
+        if (rateOpen) PlayerPrefs.SetInt(PreferenceKeys.AppStartedNumber, 5);
+        Launch();
+        Host.RunSeconds(0.7f);
+        Assert.Equal(rateOpen, RatePromptShown);
+        if (rateOpen)
+        {
+            PressBack();
+            Host.RunSeconds(0.5f);
+            Assert.False(RatePromptShown);
+            Assert.True(PanelIn("DailyRewardArrival"), "the prompt's back press reached the panel");
+            Host.RunSeconds(2f);
+        }
+
+        PressBack();
+        Host.Step();
+        Assert.True(PanelIn("DailyRewardDeparting"), "the back key left the panel up");
+        Assert.Equal([nameof(HomeScene.ExitGame)], BackStack);
+    }
+
+    [Theory]
+    [InlineData("ButtonCollect")]
+    [InlineData("ButtonClose")]
+    public void A_panel_sent_away_by_its_own_controls_leaves_the_back_key_to_the_home_screen(string control)
+    {
+        Stored(Today.AddDays(-1), day: null);
+        Launch();
+        Host.RunSeconds(0.7f);
+        Tap(Find("DailyReward/AnimationHolder/Body/" + control));
+        Assert.True(Host.RunUntil(() => PanelIn("DailyRewardDeparting"), 300));
+        Assert.Equal([nameof(HomeScene.ExitGame)], BackStack);
+    }
 }
