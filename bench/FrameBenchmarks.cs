@@ -17,13 +17,13 @@ public class RoomFrameBenchmark
         host.RunFrames(300);
     }
 
-    // A whole minute of frames per round would run the countdown out; a fresh room every 3,000 frames keeps it playing.
+    // Millions of frames would run the countdown out; putting time back now and then keeps the room playing.
     private int frames;
 
     [Benchmark]
     public void Room6Frame()
     {
-        if (++frames % 3000 == 0) { RoomWorlds.OpenRoom(host.World, 6); host.RunFrames(150); }
+        if (++frames % 3000 == 0) Game.GameData.TimeLeft = 200;
         host.Step();
     }
 

@@ -21,7 +21,7 @@ public static class RoomTourBenchmark
         try { host = RaylibWindowHost.Open(new WindowSettings(), log); }
         catch (WindowUnavailableException e)
         {
-            output.WriteLine($"tidyrooms-bench: {e.Message}");
+            output.WriteLine($"TidyRooms.Bench: {e.Message}");
             return 1;
         }
         using (host)

@@ -23,7 +23,7 @@ public static class WindowBenchmark
         try { host = RaylibWindowHost.Open(new WindowSettings { Width = o.Width, Height = o.Height }, log); }
         catch (WindowUnavailableException e)
         {
-            output.WriteLine($"tidyrooms-bench: {e.Message}");
+            output.WriteLine($"TidyRooms.Bench: {e.Message}");
             return 1;
         }
         using (host)

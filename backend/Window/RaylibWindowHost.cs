@@ -99,7 +99,7 @@ public sealed class RaylibWindowHost : IDisposable
                 Raylib.SetWindowSize(r.Width, r.Height);
             }
             long before = loop.WorldFrames;
-            loop.RunOnce();
+            loop.RunOnce(limits.MaxFrames - loop.WorldFrames);
             if (loop.WorldFrames != before)
             {
                 Audio.Update();

@@ -87,6 +87,8 @@ public static class MapSceneData
         var badge = card.gameObject.AddComponent<RoomRecordBadge>();
         badge.room = room;
         badge.holder = holder.gameObject;
+        badge.starEarned = Art.Ui("IconStar");
+        badge.starNotEarned = Art.Ui("IconStarEmpty");
         badge.stars = new Image[3];
         for (int i = 0; i < 3; i++)
             badge.stars[i] = Ui.Picture(holder, "Star" + (i + 1), Art.Ui("IconStar"), new Vector2((i - 1) * 52, i == 1 ? 136 : 128), i == 1 ? 56 : 48);

@@ -29,6 +29,8 @@ public static class RoomPopUps
         var done = PopUps.Build(popUps, "PopUpLevelCompleted", "Room sparkling!", new Vector2(860, 700), Palette.Mint);
         var result = done.Root.AddComponent<LevelResultView>();
         result.stars = Stars(done.Content, new Vector2(0, 130));
+        result.starEarned = Art.Ui("IconStar");
+        result.starNotEarned = Art.Ui("IconStarEmpty");
         Ui.Label(done.Content, "Text", "Every task done. Great tidying!", 40, Palette.Ink, new Vector2(0, 0), new Vector2(760, 70));
         result.txtBest = Ui.Label(done.Content, "TextBest", "", 36, Palette.InkSoft, new Vector2(0, -62), new Vector2(760, 56));
         PopUps.IconButton(done.Content, "ButtonHome", "GlyphHome", new Vector2(-220, -170), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);

@@ -20,9 +20,10 @@ public static class ShowcaseScene
         Backdrops.Home(back.transform, dim: 0.2f);
 
         // Sprites on three layers: a bin behind, a cup in the middle, a sock in front.
-        Sprite(Art.Ui("IconTrash"), "Background", new Vector3(-6.2f, 1.2f, 0), 1.6f);
-        Sprite(LoadItem(3, "Cup"), "Default", new Vector3(-5.6f, 0.9f, 0), 1.2f);
-        Sprite(LoadItem(1, "Sock1"), "MOVE", new Vector3(-5.0f, 0.6f, 0), 1.2f);
+        // Inside the 4:3 middle, so the bin is whole at every aspect.
+        Sprite(Art.Ui("IconTrash"), "Background", new Vector3(-5.4f, 1.2f, 0), 1.6f);
+        Sprite(LoadItem(3, "Cup"), "Default", new Vector3(-4.8f, 0.9f, 0), 1.2f);
+        Sprite(LoadItem(1, "Sock1"), "MOVE", new Vector3(-4.2f, 0.6f, 0), 1.2f);
 
         var canvas = Ui.Canvas("Canvas", "UI");
         var menu = canvas.AddComponent<MenuManager>();

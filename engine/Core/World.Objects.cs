@@ -56,12 +56,19 @@ public sealed partial class World
                 yield return go;
     }
 
+    /// <summary>The object and its descendants, depth first; each object's children are taken as they are when it is reached.</summary>
     internal static IEnumerable<GameObject> Walk(GameObject go)
     {
-        yield return go;
-        foreach (var child in go.transform.Children.ToArray())
-            foreach (var d in Walk(child.gameObject))
-                yield return d;
+        // One stack instead of an iterator per level: deep trees are walked often (finds, destroys).
+        var pending = new Stack<GameObject>();
+        pending.Push(go);
+        while (pending.Count > 0)
+        {
+            var next = pending.Pop();
+            yield return next;
+            var children = next.transform.Children;
+            for (int i = children.Count - 1; i >= 0; i--) pending.Push(children[i].gameObject);
+        }
     }
 
     /// <summary>Builds a template object: objects created inside never run and stay out of the scene.</summary>
@@ -218,11 +225,20 @@ public sealed partial class World
         bool fromRoot = nameOrPath.StartsWith('/');
         var parts = nameOrPath.Split('/', StringSplitOptions.RemoveEmptyEntries);
         if (parts.Length == 0) return null;
-        foreach (var go in AllObjects())
-        {
-            if (go.name != parts[^1] || !go.activeInHierarchy) continue;
-            if (MatchesPath(go.transform, parts, fromRoot)) return go;
-        }
+        // A plain walk of the live tree: a search runs no behaviour code, so nothing changes under it.
+        foreach (var root in activeScene.RootList)
+            if (FindIn(root, parts, fromRoot) is { } found) return found;
+        foreach (var root in persistentScene.RootList)
+            if (FindIn(root, parts, fromRoot) is { } found) return found;
+        return null;
+    }
+
+    private static GameObject? FindIn(GameObject go, string[] parts, bool fromRoot)
+    {
+        if (go.name == parts[^1] && go.activeInHierarchy && MatchesPath(go.transform, parts, fromRoot)) return go;
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i].gameObject, parts, fromRoot) is { } found) return found;
         return null;
     }
 

@@ -25,10 +25,12 @@ public sealed class PacedFrameLoop(World world, FramePacer pacer, IFrameDisplay 
     public long CatchUpFrames { get; private set; }
     public long DisplayedFrames { get; private set; }
 
-    /// <summary>One pass: waits when early, otherwise runs the due frames and shows the result.</summary>
-    public void RunOnce()
+    /// <summary>One pass: waits when early, otherwise runs the due frames (at most <paramref name="frameBudget"/>) and shows the result.</summary>
+    public void RunOnce(long? frameBudget = null)
     {
         int due = pacer.FramesDue();
+        // A run limited to N frames stops at N, also when it is behind.
+        if (frameBudget is { } budget && due > budget) due = (int)Math.Max(1, budget);
         if (due == 0)
         {
             display.WaitUntil(pacer.NextDue - FramePacer.EarlySlack);

@@ -7,6 +7,8 @@ public class RoomRecordBadge : Behaviour
 {
     public int room;
     public Image[] stars = [];
+    public Sprite? starEarned;
+    public Sprite? starNotEarned;
     public Text? txtBest;
     public GameObject? holder;
 
@@ -18,7 +20,7 @@ public class RoomRecordBadge : Behaviour
         holder?.SetActive(best is not null);
         if (best is not { } b) return;
         for (int i = 0; i < stars.Length; i++)
-            if (stars[i] is { } star) star.color = i < b.Stars ? Color.white : LevelResultView.UnearnedStar;
+            if (stars[i] is { } star) LevelResultView.ShowStar(star, i < b.Stars, starEarned, starNotEarned);
         if (txtBest is not null) txtBest.text = "Best " + GameTimer.Format(b.TimeLeft);
     }
 }

@@ -127,14 +127,14 @@ public sealed class WindowComfortTests(XvfbDisplay display)
         var result = run.Start(Args(run), Timeout, (line, pid) =>
         {
             var hands = new Xdotool(display.Name, pid);
-            if (ScreenshotLine.Written(line, "home-start"))
+            if (ScreenshotLine.Written(line, "home-start") && steps.Count == 0)
             {
                 steps.Add("tab, enter");
                 hands.Key("Tab");
                 Thread.Sleep(300);
                 hands.Key("Return");
             }
-            else if (ScreenshotLine.Written(line, "map-"))
+            else if (ScreenshotLine.Written(line, "map-") && steps.Count == 1)
             {
                 steps.Add("map");
                 Signals.Send(pid, Signals.SIGTERM);

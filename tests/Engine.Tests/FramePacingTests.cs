@@ -77,6 +77,18 @@ public class FramePacingTests
     }
 
     [Fact]
+    public void A_frame_budget_stops_catch_up_frames_at_the_limit()
+    {
+        using var w = new TestWorld();
+        // A 10 Hz display owes six frames a pass: the pass that reaches the budget runs only what is left.
+        var display = new SimulatedDisplay(10);
+        var loop = display.LoopFor(w.World);
+        while (loop.WorldFrames < 30) loop.RunOnce(30 - loop.WorldFrames);
+        Assert.Equal(30, loop.WorldFrames);
+        Assert.Equal(30, w.World.Clock.FrameCount);
+    }
+
+    [Fact]
     public void Input_edges_arrive_once_however_many_frames_a_shown_frame_catches_up()
     {
         var (w, _) = DrawingWorld();

@@ -43,7 +43,7 @@ public sealed class KillTests
                     if (outcome.Landed) Interlocked.Increment(ref landed);
                     if (outcome.Landed && outcome.RoomsWon > 0) Interlocked.Increment(ref afterWins);
                     Interlocked.Increment(ref done);
-                    if (!persistent) Directory.Delete(folder, recursive: true);
+                    if (!persistent && Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
                 }
             });
         }
@@ -81,6 +81,8 @@ public sealed class KillTests
         p.WaitForExit();
         // Rooms reported won before the kill: the line comes after the room is stored.
         int wonBefore = won.IsEmpty ? 0 : won.Max();
+        // Killed before the game had made its folder: nothing was written, so nothing can be wrong.
+        if (!Directory.Exists(folder)) return new Outcome(landed, wonBefore, wonBefore > 0 ? ["a room was won but no folder exists"] : []);
 
         var prefs = Path.Combine(folder, "preferences.json");
         int stored = 1;

@@ -56,13 +56,13 @@ public class RoomRecordTests : PlayFixture
         Assert.True(WaitUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted", 2f));
 
         var view = Room.PopUpLevelCompleted!.GetComponent<LevelResultView>()!;
-        Assert.Equal([true, true, true], view.stars.Select(s => s.color == Color.white));
+        Assert.Equal([true, true, true], view.stars.Select(s => LevelResultView.LooksEarned(s, view.starEarned)));
         Assert.StartsWith("New best! 2:", view.txtBest!.text, StringComparison.Ordinal);
         // The game's own keys are untouched by the record.
         Assert.Equal(2, PlayerPrefs.GetInt(PreferenceKeys.LastLevel));
 
         view.Show(RoomRecords.RecordWin(1, 40));
-        Assert.Equal([true, false, false], view.stars.Select(s => s.color == Color.white));
+        Assert.Equal([true, false, false], view.stars.Select(s => LevelResultView.LooksEarned(s, view.starEarned)));
         Assert.StartsWith("Best: 2:", view.txtBest.text, StringComparison.Ordinal);
     }
 }

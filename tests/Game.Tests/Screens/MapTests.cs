@@ -124,9 +124,9 @@ public class MapRecordTests : ScreenFixture
         RoomRecordBadge Badge(int room) => Find("ButtonPlayRoom" + room).GetComponent<RoomRecordBadge>()!;
         Assert.True(Badge(1).holder!.activeSelf);
         Assert.Equal("Best 3:20", Badge(1).txtBest!.text);
-        Assert.Equal([true, true, true], Badge(1).stars.Select(s => s.color == Color.white));
+        Assert.Equal([true, true, true], Badge(1).stars.Select(s => LevelResultView.LooksEarned(s, Badge(1).starEarned)));
         Assert.Equal("Best 1:00", Badge(2).txtBest!.text);
-        Assert.Equal([true, false, false], Badge(2).stars.Select(s => s.color == Color.white));
+        Assert.Equal([true, false, false], Badge(2).stars.Select(s => LevelResultView.LooksEarned(s, Badge(2).starEarned)));
         Assert.False(Badge(3).holder!.activeSelf);
     }
 }
