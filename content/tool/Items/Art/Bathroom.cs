@@ -113,17 +113,22 @@ public static class Bathroom
 
     public static void BathSponge(Studio s) => s.Icon("sponge", 50, 50, 88, 88, 8);
 
+    /// <summary>A heart-shaped glass bottle with a neck, a collar and a paper label, so it reads as a bottle and not a heart.</summary>
     private static void HeartBottle(Studio s, bool capOn)
     {
         var glass = Shade.Alpha(Shade.Hex("#FF8FB8"), 0.92f);
-        s.Fill(RoundRect(44, 20, 12, 12, 2), "#FFB3CF", Finish.Detail);
-        using var heart = Kit.Heart(50, 62, 70);
+        s.Fill(RoundRect(44, 14, 12, 22, 3), Shade.Alpha(Shade.Hex("#FFC2D8"), 0.95f), Finish.Detail);
+        s.Fill(RoundRect(41, 31, 18, 6, 2.5f), "#E8407A", Finish.Detail);
+        using var heart = Kit.Heart(50, 64, 66);
         Soft.Fill(s.Canvas, heart, glass, Finish.Standard with { Light = 0.45f, Gloss = 0.55f });
         using (s.Clip(new SKPath(heart)))
-            s.Flat(RoundRect(10, 66, 80, 40, 0), Shade.Alpha(Shade.Hex("#E8407A"), 0.5f));
-        s.Glint(34, 48, 4, 7, 0.7f);
+            s.Flat(RoundRect(10, 70, 80, 40, 0), Shade.Alpha(Shade.Hex("#E8407A"), 0.5f));
+        s.Fill(RoundRect(33, 56, 34, 17, 4), "#FFFDF6", Finish.Flat with { Outline = 0.15f });
+        using (var mark = Kit.Heart(50, 64, 11))
+            s.Flat(mark, Shade.Hex("#E8407A"));
+        s.Glint(33, 48, 4, 7, 0.7f);
         if (capOn)
-            s.Fill(RoundRect(42, 8, 16, 14, 4), "#F6C445");
+            s.Fill(RoundRect(42, 4, 16, 13, 4), "#F6C445");
     }
 
     public static void HeartBottleOpen(Studio s)
@@ -132,7 +137,7 @@ public static class Bathroom
         using (s.Turn(-75, 50, 60))
             HeartBottle(s, capOn: false);
         using (s.Turn(30, 20, 84))
-            s.Fill(RoundRect(12, 78, 16, 14, 4), "#F6C445");
+            s.Fill(RoundRect(12, 78, 16, 13, 4), "#F6C445");
     }
 
     public static void HeartBottleClosed(Studio s)

@@ -95,13 +95,16 @@ public static class Beauty
         s.Flat(WobblyBlob(82, 86, 10, 4, s.Random.Next(), 0.3f, 8), Shade.Alpha(Shade.Hex("#F7B3CC"), 0.6f), 1.5f);
     }
 
-    /// <summary>The palette shut, lid on top.</summary>
+    /// <summary>The palette shut under its clear lid: the colours show through, so it reads as make-up and not a purse.</summary>
     public static void EyeShadowClosed(Studio s)
     {
-        s.GroundShadow(50, 80, 40, 4);
-        s.Fill(RoundRect(12, 46, 76, 30, 8), "#3F3A4A");
-        s.Fill(RoundRect(12, 36, 76, 34, 8), "#5A5468", Finish.Standard with { Gloss = 0.45f });
-        s.Fill(Kit.Heart(50, 53, 14), "#F7B3CC", Finish.Detail);
+        s.GroundShadow(50, 82, 42, 4);
+        Palette(s, messy: false);
+        s.Flat(RoundRect(12, 30, 76, 46, 8), Shade.Alpha(Shade.Hex("#EAF6FF"), 0.28f));
+        using (var rim = RoundRect(12, 30, 76, 46, 8))
+            s.Line(rim, Shade.Hex("#FFFFFF"), 2.2f, 0.8f);
+        s.Glint(26, 36, 10, 3, 0.55f);
+        s.Flat(RoundRect(44, 74, 12, 4, 2), Shade.Hex("#C9C3D6"));
     }
 
     public static void Powder(Studio s)
@@ -227,6 +230,14 @@ public static class Beauty
     {
         s.GroundShadow(50, 82, 38, 4);
         s.Icon(icon, 50, 50, 86, 86, turn);
+    };
+
+    /// <summary>A pair set down neatly side by side, so the tidy picture differs from the one fallen shoe at a glance.</summary>
+    public static Painter ShoePair(string icon) => s =>
+    {
+        s.GroundShadow(50, 84, 44, 4);
+        s.Icon(icon, 40, 46, 72, 72);
+        s.Icon(icon, 60, 56, 72, 72);
     };
 
     /// <summary>A pair of trainers side by side.</summary>

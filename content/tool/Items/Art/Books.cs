@@ -28,17 +28,33 @@ public static class Books
         s.Line(50, 34, 50, 66, Shade.Hex("#D9D3C6"), 1.4f);
     };
 
-    /// <summary>Dropped face down, open like a little tent.</summary>
+    /// <summary>
+    /// Dropped face down and open, seen from the front and a little above: the two covers slope away from the
+    /// spine, the fanned page block shows between them, and the spine carries its bands.
+    /// </summary>
     public static Painter Tent(string cover) => s =>
     {
         var c = Shade.Hex(cover);
-        s.GroundShadow(50, 80, 46, 5);
-        s.Fill(RoundedPolygon(2, P(14, 78), P(50, 30), P(52, 36), P(20, 80)), "#FFFDF6", Finish.Flat);
-        s.Fill(RoundedPolygon(2, P(86, 78), P(50, 30), P(48, 36), P(80, 80)), "#F3EEE2", Finish.Flat);
-        s.Fill(RoundedPolygon(3, P(6, 76), P(48, 26), P(54, 30), P(18, 82)), c);
-        s.Fill(RoundedPolygon(3, P(94, 76), P(52, 26), P(46, 30), P(82, 82)), Shade.Darker(c, 0.08f));
-        s.Fill(RoundRect(46, 24, 8, 8, 3), Shade.Darker(c, 0.2f), Finish.Detail);
-        s.Fill(Kit.Star(28, 56, 6, 2.6f), "#FFF4C2", Finish.Detail);
+        s.GroundShadow(50, 79, 47, 7);
+        // The page block, fanned where the book lies open.
+        s.Fill(RoundedPolygon(2, P(10, 70), P(50, 44), P(90, 70), P(86, 79), P(50, 60), P(14, 79)), "#FFFDF6", Finish.Flat);
+        foreach (var side in new[] { -1f, 1f })
+            for (var i = 1; i <= 4; i++)
+            {
+                var t = i / 5f;
+                s.Line(50, 47 + 13 * t, 50 + side * (38 - 2 * t), 71 + 7 * t, Shade.Hex("#D8D0BE"), 1.1f, 0.9f);
+            }
+        // Covers: the far one darker, each with a light edge where its board shows its thickness.
+        s.Fill(RoundedPolygon(3, P(50, 36), P(95, 62), P(90, 71), P(50, 47)), Shade.Darker(c, 0.12f));
+        s.Fill(RoundedPolygon(3, P(50, 36), P(5, 62), P(10, 71), P(50, 47)), c);
+        s.Line(10, 71, 50, 47, Shade.Lighter(c, 0.35f), 1.6f, 0.8f);
+        s.Line(90, 71, 50, 47, Shade.Lighter(c, 0.2f), 1.6f, 0.7f);
+        // A title plate on the near cover.
+        s.Fill(RoundedPolygon(1.5f, P(20, 59), P(36, 50), P(40, 53), P(24, 62)), "#FFF4C2", Finish.Detail);
+        // The spine along the ridge, with its two bands.
+        s.Fill(RoundRect(44, 32, 12, 16, 4), Shade.Darker(c, 0.25f), Finish.Detail);
+        s.Flat(RoundRect(44, 36, 12, 2.2f, 0), Shade.Hex("#F6C445"));
+        s.Flat(RoundRect(44, 42, 12, 2.2f, 0), Shade.Hex("#F6C445"));
     };
 
     /// <summary>Standing on the shelf: the spine with its bands, a sliver of the front cover beside it.</summary>

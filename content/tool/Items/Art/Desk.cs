@@ -53,8 +53,10 @@ public static class Desk
 
     public static void Quill(Studio s)
     {
-        using (var light = Recolour.Tone(Shade.Hex("#7C8CC9"), Shade.Hex("#FFFFFF")))
-            s.Icon("feather", 52, 46, 84, 84, 0, light);
+        // A deep blue with a shadow under it, so the feather stands out on a pale floor.
+        s.GroundShadow(50, 80, 36, 5, 0.3f);
+        using (var deep = Recolour.Tone(Shade.Hex("#2F4FA8"), Shade.Hex("#BFD0FF")))
+            s.Icon("feather", 52, 46, 84, 84, 0, deep);
         s.Fill(Polygon(P(10, 90), P(17, 80), P(20, 84)), "#3F3A4A", Finish.Detail);
     }
 
@@ -83,32 +85,36 @@ public static class Desk
         s.Fill(Circle(cx, cy, r * 0.5f), "#F2CC6A", Finish.Detail);
     }
 
-    /// <summary>A knob come off: seen from the side, lying with its screw.</summary>
+    /// <summary>A knob come off: tipped on its side with its round face towards the viewer and its screw sticking out behind.</summary>
     public static void KnobLoose(Studio s)
     {
-        s.GroundShadow(50, 74, 30, 4);
-        using (s.Turn(-70, 50, 55))
-        {
-            s.Fill(RoundRect(45, 56, 10, 30, 2), "#B8BFCC", Finish.Detail);
-            for (var y = 60f; y < 86; y += 4)
-                s.Line(45, y, 55, y + 2, Shade.Hex("#8A92A3"), 0.8f);
-            s.Fill(RoundRect(42, 44, 16, 14, 3), "#C99A3A");
-            s.Fill(Ellipse(50, 32, 24, 16), "#E0B04A", Finish.Standard with { Gloss = 0.5f });
-        }
+        s.GroundShadow(52, 76, 38, 5);
+        s.Fill(Kit.Bar(54, 58, 86, 70, 8), "#B8BFCC", Finish.Detail);
+        for (var x = 60f; x < 84; x += 4)
+            s.Line(x, 53 + (x - 54) * 0.37f, x - 2, 62 + (x - 54) * 0.37f, Shade.Hex("#8A92A3"), 1f);
+        s.Fill(Polygon(P(85, 66), P(94, 72), P(84, 74)), "#9AA3B5", Finish.Detail);
+        s.Fill(Ellipse(52, 56, 8, 12), "#B8862E");
+        s.Fill(Ellipse(40, 52, 18, 24), "#C99A3A");
+        s.Fill(Ellipse(35, 52, 16, 22), "#E0B04A", Finish.Standard with { Gloss = 0.55f, Light = 0.4f });
+        s.Fill(Ellipse(35, 52, 9, 13), "#F2CC6A", Finish.Detail);
     }
 
     public static void KnobFixed(Studio s) => KnobFront(s, 50, 50, 24);
 
+    /// <summary>A furniture caster: screw, mounting plate with its holes, swivel, a fork and a tyred wheel on its axle.</summary>
     private static void Caster(Studio s)
     {
-        s.Fill(RoundRect(46, 8, 8, 22, 2), "#B8BFCC", Finish.Detail);
-        for (var y = 10f; y < 28; y += 3.5f)
+        s.Fill(RoundRect(46, 4, 8, 18, 2), "#B8BFCC", Finish.Detail);
+        for (var y = 6f; y < 21; y += 3.5f)
             s.Line(46, y, 54, y + 1.5f, Shade.Hex("#8A92A3"), 0.8f);
-        s.Fill(RoundRect(34, 28, 32, 8, 3), "#9AA3B5");
-        s.Fill(RoundedPolygon(3, P(36, 34), P(64, 34), P(66, 62), P(34, 62)), "#B8BFCC");
-        s.Fill(Circle(50, 66, 20), "#4A4658", Finish.Standard with { Gloss = 0.3f });
-        s.Fill(Circle(50, 66, 8), "#C9C3D6", Finish.Detail);
-        s.Fill(Circle(50, 66, 3), "#8A92A3", Finish.Detail);
+        s.Fill(RoundRect(26, 21, 48, 9, 3), "#9AA3B5");
+        s.Flat(Circle(32, 25.5f, 2.2f), Shade.Hex("#5E6678"));
+        s.Flat(Circle(68, 25.5f, 2.2f), Shade.Hex("#5E6678"));
+        s.Fill(RoundRect(40, 30, 20, 6, 2), "#7F889A", Finish.Detail);
+        s.Fill(Circle(50, 66, 23), "#3E3A4A", Finish.Standard with { Gloss = 0.3f });
+        s.Fill(Circle(50, 66, 15), "#D5D9E2", Finish.Detail);
+        s.Fill(RoundedPolygon(3, P(37, 35), P(63, 35), P(57, 68), P(43, 68)), "#B8BFCC");
+        s.Fill(Circle(50, 66, 5), "#8A92A3", Finish.Detail);
     }
 
     public static void CasterLoose(Studio s)

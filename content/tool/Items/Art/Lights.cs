@@ -15,18 +15,21 @@ public static class Lights
         s.Fill(Circle(cx, cy, r), "#FFF4C2", Finish.Detail);
     }
 
-    /// <summary>A pendant lamp hanging from its cord: dome or cone shade.</summary>
-    public static Painter Pendant(string colour, bool cone) => s =>
+    /// <summary>A side-table lamp: round base, stem and a dome or cone shade, knocked askew before it is set straight.</summary>
+    public static Painter SideLamp(string colour, bool cone) => s =>
     {
         var c = Shade.Hex(colour);
-        s.Line(50, 0, 50, 34, Shade.Hex("#5E5868"), 1.6f);
-        s.Fill(RoundRect(46, 30, 8, 8, 2), "#C9A45C", Finish.Detail);
-        Bulb(s, 50, 72, 7);
+        s.GroundShadow(50, 95, 24, 3);
+        s.Fill(Ellipse(50, 91, 20, 5.5f), Shade.Darker(c, 0.2f));
+        s.Fill(Ellipse(50, 88, 18, 5), "#C9A45C", Finish.Standard with { Gloss = 0.4f });
+        s.Fill(RoundRect(47, 62, 6, 27, 3), "#D8B56A", Finish.Detail);
+        Bulb(s, 50, 66, 7);
         using var shade = cone
-            ? RoundedPolygon(3, P(42, 36), P(58, 36), P(80, 70), P(20, 70))
-            : Dome();
+            ? RoundedPolygon(3, P(40, 28), P(60, 28), P(82, 64), P(18, 64))
+            : Shapes.Transformed(Dome(), SKMatrix.CreateTranslation(0, -6));
         Soft.Fill(s.Canvas, shade, c, Finish.Standard with { Light = 0.4f });
-        s.Flat(Ellipse(50, 70, 30, 3.5f), Shade.Darker(c, 0.25f));
+        s.Flat(Ellipse(50, 64, 30, 3.5f), Shade.Darker(c, 0.25f));
+        s.Fill(RoundRect(47, cone ? 24 : 26, 6, 6, 2), "#C9A45C", Finish.Detail);
     };
 
     private static SKPath Dome()

@@ -246,21 +246,19 @@ public static class Textiles
         }
     }
 
-    /// <summary>The doily crumpled and half folded over.</summary>
+    /// <summary>The doily folded in half and dropped askew: a scalloped half-moon with its lace showing and a crease along the fold.</summary>
     public static void DoilyMessy(Studio s)
     {
-        using (s.Turn(-18, 50, 50))
+        using (s.Turn(-16, 50, 50))
+        using (s.Place(0, 14, 1, 0.8f))
         {
-            using var round = Scallops(50, 50, 40, 14, 5);
-            using var shape = Kit.Crumple(round, s.Random.Next(), 4, 70);
-            Soft.Fill(s.Canvas, shape, Shade.Hex("#FFFDF7"), Finish.Standard with { ShadowAlpha = 0.22f, Outline = 0.15f });
-            using (s.Clip(new SKPath(shape)))
-                Lace(s, 50, 50, 40);
-            var flap = Polygon(P(50, 12), P(86, 40), P(70, 70), P(52, 52));
-            using var soft = Kit.Crumple(flap, s.Random.Next(), 2, 40);
-            flap.Dispose();
-            Soft.Fill(s.Canvas, soft, Shade.Hex("#F6F0E4"), Finish.Standard with { ShadowAlpha = 0.25f, Outline = 0.15f });
-            Kit.Wrinkles(s, shape, Shade.Hex("#E8DFCF"), 5, s.Random.Next(), 14, 1.4f);
+            using var round = Scallops(50, 40, 42, 16, 5);
+            using var half = round.Op(RoundRect(0, 40, 100, 60, 0), SKPathOp.Intersect)!;
+            Soft.Fill(s.Canvas, half, Shade.Hex("#F8F2E6"), Finish.Standard with { ShadowAlpha = 0.25f, Outline = 0.15f });
+            using (s.Clip(new SKPath(half)))
+                Lace(s, 50, 40, 42);
+            s.Line(6, 41, 94, 41, Shade.Hex("#D8CFC0"), 2.4f);
+            Kit.Wrinkles(s, half, Shade.Hex("#E8DFCF"), 3, s.Random.Next(), 12, 1.3f);
         }
     }
 }

@@ -22,7 +22,8 @@ public static class Walls
     public static Painter Poster(string scene, string paper, bool peeling) => s =>
     {
         var sheet = RoundRect(18, 8, 64, 86, 2);
-        using (s.Turn(peeling ? 8 : 0, 24, 12))
+        // Before, it hangs from its one remaining tape, swung askew with a corner curled; after, it is square with four tapes.
+        using (s.Turn(peeling ? 18 : 0, 24, 12))
         {
             Soft.Fill(s.Canvas, sheet, Shade.Hex(paper), Finish.Flat with { ShadowAlpha = 0.22f, ShadowDy = 2 });
             using (s.Clip(RoundRect(24, 14, 52, 52, 2)))
@@ -32,8 +33,8 @@ public static class Walls
             if (peeling)
             {
                 // The bottom corner has come away and curls forward.
-                s.Fill(Polygon(P(82, 70), P(82, 94), P(60, 94)), "#DDD5C8", Finish.Flat with { ShadowAlpha = 0.3f, ShadowDy = 2 });
-                s.Fill(Polygon(P(82, 70), P(60, 94), P(66, 74)), "#FFFFFF", Finish.Flat with { ShadowAlpha = 0.3f });
+                s.Fill(Polygon(P(82, 58), P(82, 94), P(50, 94)), "#DDD5C8", Finish.Flat with { ShadowAlpha = 0.3f, ShadowDy = 2 });
+                s.Fill(Polygon(P(82, 58), P(50, 94), P(58, 64)), "#FFFFFF", Finish.Flat with { ShadowAlpha = 0.35f });
             }
         }
         sheet.Dispose();
