@@ -3,7 +3,7 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game;
 
 /// <summary>
-/// Leaving the window (focus lost or minimised) presses pause as the button would, or at the
+/// Leaving the window (focus lost or minimised) pauses as the button would (without its advert), or at the
 /// first moment pause is allowed while the player is away; the countdown never runs meanwhile.
 /// Coming back leaves the pause pop-up open.
 /// </summary>
@@ -35,7 +35,7 @@ public partial class RoomScene
             pauseWhenAllowed = false;
             return;
         }
-        btnPauseClick();
+        Pause(showAdvert: false);
         if (MenuManager.activeMenu == PopUpPause?.name) pauseWhenAllowed = false;
     }
 }

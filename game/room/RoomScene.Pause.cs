@@ -7,7 +7,13 @@ namespace TidyRooms.Game;
 /// <summary>The halt flag, input blocking and the top bar's pause, option menu, more apps and sound.</summary>
 public partial class RoomScene
 {
-    public void btnPauseClick()
+    public void btnPauseClick() => Pause(showAdvert: true);
+
+    /// <summary>
+    /// The pause button's work. A pause for leaving the window shows no interstitial: the player
+    /// would come back to an advert they never saw start.
+    /// </summary>
+    private void Pause(bool showAdvert)
     {
         if (bPause || Tutorial.bTutorial || bTaskAnim || GameData.CompletedTasks == GameData.TotalTasks) return;
         bPause = true;
@@ -16,7 +22,7 @@ public partial class RoomScene
         BlockInput();
         StartCoroutine(SetBlockAll(GameData.AnimationInactiveTime, false));
         if (PopUpPause is not null) menuManager?.ShowPopUpMenu(PopUpPause);
-        AdsManager.Instance?.ShowInterstitial();
+        if (showAdvert) AdsManager.Instance?.ShowInterstitial();
     }
 
     public void btnResumeGameClick()

@@ -1,3 +1,4 @@
+using TidyRooms.Ads;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Tests;
@@ -67,5 +68,35 @@ public class PauseWhenAwayTests : RoomPlayFixture
         PastStartHold();
         Host.RunSeconds(0.5f);
         Assert.Equal("", MenuManager.activeMenu);
+    }
+
+    [Fact]
+    public void Leaving_pauses_without_the_pause_buttons_advert()
+    {
+        Play(1, ads: new AdSettings
+        {
+            Enabled = true,
+            SecondarySdkKey = "test-key",
+            Primary = new AdNetworkBehaviour { Fill = false, LoadDelaySeconds = 0f },
+            Secondary = new AdNetworkBehaviour { Fill = true, LoadDelaySeconds = 0f },
+        });
+        PastStartHold();
+        Host.RunSeconds(1.2f);
+        Assert.True(Adverts.Secondary.IsInterstitialReady);
+
+        Away(true);
+        Host.RunSeconds(0.5f);
+        Assert.Equal("PopUpPause", MenuManager.activeMenu);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
+        Away(false);
+        Host.RunSeconds(0.5f);
+        Assert.False(Adverts.Presenter.IsShowingFullScreen);
+
+        // The button itself still brings its advert.
+        Room.btnResumeGameClick();
+        Host.RunSeconds(3.5f);
+        Room.btnPauseClick();
+        Host.Step();
+        Assert.True(Adverts.Presenter.IsShowingFullScreen);
     }
 }
