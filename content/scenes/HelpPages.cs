@@ -28,7 +28,7 @@ public static class HelpPages
         var p = PopUps.Build(popUps, "PopUpHelp", "How to play", new Vector2(1060, 780), Palette.Sky);
         // The pages sit under the ribbon; the credits below them, well inside the card's frame.
         MoreGames.Carousel(p.Content, new Vector2(0, 125), new Vector2(660, 380), 40f, Pages.Select(Page).ToArray());
-        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 340), camera, nameof(HomeScene.btnCloseHelpClick), Palette.Coral, 100);
+        PopUps.Main(PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(480, 340), camera, nameof(HomeScene.btnCloseHelpClick), Palette.Coral, 100));
         // The credits: one line each, laid out as an evenly spaced column that fits them.
         var credits = Ui.Rect(p.Content, "Credits", new Vector2(0, -160), new Vector2(900, 100));
         foreach (var line in Credits)

@@ -37,7 +37,8 @@ public static class MapSceneData
         var popUps = PopUps.Holder(canvas);
         var sure = PopUps.Build(popUps, "PopUpAreYouSure", "Leave the map?", new Vector2(820, 560), Palette.Coral);
         Ui.Label(sure.Content, "Text", "Go back to the home screen?", 42, Palette.Ink, new Vector2(0, 60), new Vector2(740, 80));
-        PopUps.TextButton(sure.Content, "ButtonNo", "Stay", new Vector2(-170, -120), camera, nameof(MapScene.btnBackNo), Palette.Mint, 280);
+        // Staying is the safe answer, so Enter stays.
+        PopUps.Main(PopUps.TextButton(sure.Content, "ButtonNo", "Stay", new Vector2(-170, -120), camera, nameof(MapScene.btnBackNo), Palette.Mint, 280));
         PopUps.TextButton(sure.Content, "ButtonYes", "Home", new Vector2(170, -120), camera, nameof(MapScene.btnBackYes), Palette.Coral, 280);
         var more = MoreGames.Build(popUps, canvas, nameof(MenuManager.ClosePopUpMenu), passSelf: true);
         PopUps.Message(popUps, canvas, nameof(MenuManager.ClosePopUpMenu), passSelf: true);

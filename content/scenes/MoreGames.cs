@@ -23,8 +23,8 @@ public static class MoreGames
     {
         var p = PopUps.Build(popUps, "PopUpCrossPromotion", "More games", new Vector2(1000, 720), Palette.Lilac);
         Carousel(p.Content, new Vector2(0, 40), new Vector2(620, 360), 40f, Games.Select(Card).ToArray());
-        PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(440, 300), closeTarget, closeMethod, Palette.Coral, 100,
-            passSelf ? p.Root : null);
+        PopUps.Main(PopUps.IconButton(p.Body, "ButtonClose", "GlyphClose", new Vector2(440, 300), closeTarget, closeMethod, Palette.Coral, 100,
+            passSelf ? p.Root : null));
         return p.Root;
     }
 

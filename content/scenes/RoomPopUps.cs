@@ -48,14 +48,14 @@ public static class RoomPopUps
         Ui.Picture(offer.Content, "Art", Art.Ui("IconVideo"), new Vector2(0, 110), 160);
         Ui.Label(offer.Content, "Text", "Watch a short video for one more minute.", 38, Palette.Ink, new Vector2(0, -20), new Vector2(780, 80));
         PopUps.TextButton(offer.Content, "ButtonNoThanks", "No thanks", new Vector2(-190, -170), camera, nameof(RoomScene.btnTimeNoThanksClick), Palette.InkSoft, 300);
-        PopUps.TextButton(offer.Content, "ButtonWatchVideo", "+1:00", new Vector2(190, -170), camera, nameof(RoomScene.btnWatchVideoTime), Palette.Mint, 300);
+        PopUps.Main(PopUps.TextButton(offer.Content, "ButtonWatchVideo", "+1:00", new Vector2(190, -170), camera, nameof(RoomScene.btnWatchVideoTime), Palette.Mint, 300));
 
         var message = PopUps.Message(popUps, camera, nameof(RoomScene.btnClosePopUpVideoNotAvailable));
 
         var win = PopUps.Build(popUps, "PopUpWIN", "Every room tidy!", new Vector2(900, 720), Palette.Sun);
         Ui.Picture(win.Content, "Art", Art.Ui("IconTrophy"), new Vector2(0, 110), 190);
         Ui.Label(win.Content, "Text", "You cleaned the whole house. Bravo!", 40, Palette.Ink, new Vector2(0, -50), new Vector2(800, 80));
-        PopUps.IconButton(win.Content, "ButtonHome", "GlyphHome", new Vector2(-130, -180), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130);
+        PopUps.Main(PopUps.IconButton(win.Content, "ButtonHome", "GlyphHome", new Vector2(-130, -180), camera, nameof(RoomScene.btnHomeClick), Palette.Lilac, 130));
         PopUps.IconButton(win.Content, "ButtonReplay", "GlyphReplay", new Vector2(130, -180), camera, nameof(RoomScene.btnReplayClick), Palette.Mint, 130);
 
         foreach (var p in new[] { pause, done, failed, offer, message, win })
