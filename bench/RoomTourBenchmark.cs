@@ -34,7 +34,7 @@ public static class RoomTourBenchmark
             host.Attach(world, new NullPlatformServices());
             world.InputSource = new ScriptedInput();
             world.BuildDeferred(() => Sounds.BuildManager());
-            Frame(world);
+            WindowFrame.Run(world);
             PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
             var opens = new List<double>();
             var rss = new List<long>();
@@ -47,10 +47,10 @@ public static class RoomTourBenchmark
                 GameData.CurrentLevel = room;
                 var press = Stopwatch.StartNew();
                 SceneManager.LoadScene("Room");
-                do Frame(world);
+                do WindowFrame.Run(world);
                 while (SceneManager.GetActiveScene().name != "Room" || !world.LastFrameDrawn);
                 opens.Add(press.Elapsed.TotalMilliseconds);
-                for (int i = 0; i < framesPerRoom; i++) Frame(world);
+                for (int i = 0; i < framesPerRoom; i++) WindowFrame.Run(world);
                 rss.Add(Environment.WorkingSet / (1024 * 1024));
                 output.WriteLine($"  room {room}: drawn {opens[^1]:0} ms after the switch was asked for, RSS {rss[^1]} MB (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024)} MB), {host.Graphics.UploadedTextures} textures on the GPU");
             }
@@ -62,17 +62,10 @@ public static class RoomTourBenchmark
         return 0;
     }
 
-    private static void Frame(World world)
-    {
-        world.Frame();
-        if (world.LastFrameDrawn) Raylib.EndDrawing();
-        else Raylib.PollInputEvents();
-    }
-
     // The map shows at its own pace while the pictures are read ahead.
     private static void Paced(World world)
     {
-        Frame(world);
+        WindowFrame.Run(world);
         Thread.Sleep(15);
     }
 }

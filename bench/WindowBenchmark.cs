@@ -39,14 +39,14 @@ public static class WindowBenchmark
             world.InputSource = new ScriptedInput();
             world.BuildDeferred(() => Sounds.BuildManager());
             // As at launch: the sound manager settles (and outlives scene loads) before a room opens.
-            GameFrame(world);
+            WindowFrame.Run(world);
             PlayerPrefs.SetInt(PreferenceKeys.Tutorial, 1);
             RoomScene.selectedRoom = 6;
             world.Scenes.LoadImmediately("Room");
             // Past the start-up halt and every first use; the last warm-up frame is the one the bare loop draws.
-            for (int i = 0; i < 180; i++) GameFrame(world);
+            for (int i = 0; i < 180; i++) WindowFrame.Run(world);
             capture.Capturing = true;
-            GameFrame(world);
+            WindowFrame.Run(world);
             capture.Capturing = false;
             using var bare = new BareLoop(capture.Quads, capture.Texts, AssetFiles.GameFont);
             for (int i = 0; i < 30; i++) bare.DrawFrame();
@@ -58,9 +58,9 @@ public static class WindowBenchmark
             for (int r = 0; r < o.Rounds; r++)
             {
                 // A fresh room now and then, so the countdown never runs out during the rounds.
-                if (GameData.TimeLeft < 30) { world.Scenes.LoadImmediately("Room"); for (int i = 0; i < 150; i++) GameFrame(world); }
+                if (GameData.TimeLeft < 30) { world.Scenes.LoadImmediately("Room"); for (int i = 0; i < 150; i++) WindowFrame.Run(world); }
                 long a0 = GC.GetAllocatedBytesForCurrentThread();
-                var game = Measure(o.Frames, () => GameFrame(world));
+                var game = Measure(o.Frames, () => WindowFrame.Run(world));
                 allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
                 counted += o.Frames;
                 var plain = Measure(o.Frames, bare.DrawFrame);
@@ -86,13 +86,6 @@ public static class WindowBenchmark
         }
         output.WriteLine($"Peak RSS {RaylibWindowHost.PeakResidentMegabytes()} MB");
         return 0;
-    }
-
-    private static void GameFrame(World world)
-    {
-        world.Frame();
-        if (world.LastFrameDrawn) Raylib.EndDrawing();
-        else Raylib.PollInputEvents();
     }
 
     private static (double Wall, double Cpu) Measure(int frames, Action frame)
