@@ -84,8 +84,8 @@ public static class RoomSceneData
         ((RectTransform)hand.transform).pivot = new Vector2(0.3f, 0.85f);
         tutorial.animPointer = Anims.HandPointer(hand.gameObject);
         hand.gameObject.SetActive(false);
-        // Under the top bar, where the hand never points.
-        var caption = Ui.Image(overlay, "TutorialCaption", Art.Ui("Panel"), new Vector2(0, -225), new Vector2(820, 84), Palette.Ink, Ui.Top);
+        // Just above the tool tray: the lessons' cobweb, blanket, candle and bulb all lie higher up, so the strip hides none of them.
+        var caption = Ui.Image(overlay, "TutorialCaption", Art.Ui("Panel"), new Vector2(0, 240), new Vector2(820, 84), Palette.Ink, Ui.Bottom);
         tutorial.captionStrip = caption.gameObject;
         tutorial.txtCaption = Ui.Label(caption.transform, "Text", "", 40, Palette.Cream, Vector2.Zero, new Vector2(780, 84));
         caption.gameObject.SetActive(false);

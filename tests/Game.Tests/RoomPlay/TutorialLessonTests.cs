@@ -312,4 +312,43 @@ public class TutorialLessonTests : RoomPlayFixture
         Tutorial.DragLessonItemPlaced();
         Assert.Equal(after, Tutorial.TutorialPhase);
     }
+    /// <summary>A world box, y up.</summary>
+    private readonly record struct Box(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Overlaps(Box o) => Left < o.Right && o.Left < Right && Bottom < o.Top && o.Bottom < Top;
+        public static Box Of(Bounds b) => new(b.min.X, b.min.Y, b.max.X, b.max.Y);
+        public static Box Of(RectTransform r)
+        {
+            var corners = new Vector3[4];
+            r.GetWorldCorners(corners);
+            return new(corners.Min(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.X), corners.Max(c => c.Y));
+        }
+    }
+
+    /// <summary>What each lesson shows a player: the duster's slot, the cobweb, the blanket, the candle and its place, the bulb.</summary>
+    private IEnumerable<(string What, Box Box)> LessonTargets()
+    {
+        yield return ("the duster's slot", Box.Of((RectTransform)Lessons.F1Start!.transform));
+        foreach (var (what, marker) in new[] { ("the cobweb", Lessons.F1End!), ("the blanket", Lessons.F2Start!), ("the candle", Lessons.F3Start!) })
+            yield return (what, Box.Of(marker.transform.GetChild(0).GetComponent<SpriteRenderer>()!.bounds));
+        var place = Lessons.F3End!.transform.position;
+        yield return ("the candle's place", new Box(place.X, place.Y, place.X, place.Y));
+        yield return ("the hint button", Box.Of((RectTransform)Room.btnHintsLeft!.transform));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void The_caption_hides_nothing_a_lesson_points_at(int width, int height)
+    {
+        Host.World.Screen.Resize(width, height);
+        Play(tutorial: true);
+        Host.Step();
+        Assert.Equal(Tutorial.CleanCaption, Caption);
+
+        var caption = Box.Of((RectTransform)Lessons.captionStrip!.transform);
+        var hidden = LessonTargets().Where(t => t.Box.Overlaps(caption)).Select(t => t.What).ToList();
+        Assert.True(hidden.Count == 0, $"at {width}x{height} the caption covers " + string.Join(", ", hidden));
+    }
 }
