@@ -43,7 +43,10 @@ public static class HolderPictures
             {
                 c.Clear(SKColors.Transparent);
                 c.Scale(PixelsPerUnit);
+                c.Save();
                 painter(c, shape.W, shape.H, shape);
+                c.Restore();
+                Hollows.Paint(c, Hollows.Of(layout, name, shape));
             }
             using var stored = Unturn(seen, rot, sy / sx);
             var path = Path.Combine(RepoPaths.ItemFolder(layout.Room), name + ".png");

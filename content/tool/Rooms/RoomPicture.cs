@@ -17,6 +17,7 @@ public static class RoomPicture
         Backdrop.Paint(canvas, layout, view);
         foreach (var piece in layout.Furniture)
             FurniturePainter.Paint(canvas, piece, view);
+        Hollows.Paint(canvas, Hollows.InRoom(layout));
         Light(canvas, layout);
         if (layout.PictureOffsetY > 0) FrontFloor(canvas, layout);
         return bitmap;
