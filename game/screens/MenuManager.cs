@@ -19,6 +19,7 @@ public class MenuManager : Behaviour
 
     private const string MessagePath = "PopUps/PopUpMessage";
     private const string MessageTitlePath = "PopUps/PopUpMessage/AnimationHolder/Body/HeaderHolder/TextHeader";
+    private const string MessageRibbonPath = "PopUps/PopUpMessage/AnimationHolder/Body/HeaderHolder/Ribbon";
     private const string MessageBodyPath = "PopUps/PopUpMessage/AnimationHolder/Body/ContentHolder/TextBG/TextMessage";
 
     private static bool InScene(string name) => SceneManager.GetActiveScene().name == name;
@@ -109,12 +110,12 @@ public class MenuManager : Behaviour
 
     public void ShowPopUpMessage(string messageTitleText, string messageText)
     {
-        SetText(MessageTitlePath, messageTitleText);
+        SetTitle(messageTitleText);
         SetText(MessageBodyPath, messageText);
         OpenMessage();
     }
 
-    public void ShowPopUpMessageTitleText(string messageTitleText) => SetText(MessageTitlePath, messageTitleText);
+    public void ShowPopUpMessageTitleText(string messageTitleText) => SetTitle(messageTitleText);
 
     public void ShowPopUpMessageCustomMessageText(string messageText)
     {
@@ -127,6 +128,13 @@ public class MenuManager : Behaviour
     public void ShowPopUpDialogTitleText(string dialogTitleText) => ShowPopUpMessageTitleText(dialogTitleText);
 
     public void ShowPopUpDialogCustomMessageText(string dialogMessageText) => ShowPopUpMessageCustomMessageText(dialogMessageText);
+
+    // A message without a title ("Video not available at the moment") shows no empty ribbon.
+    private void SetTitle(string title)
+    {
+        SetText(MessageTitlePath, title);
+        if (transform.Find(MessageRibbonPath) is { } ribbon) ribbon.gameObject.SetActive(title.Length > 0);
+    }
 
     private void SetText(string path, string value)
     {

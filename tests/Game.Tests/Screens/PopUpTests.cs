@@ -150,6 +150,20 @@ public class PopUpTests : ScreenFixture
         Assert.Equal(("Oops", "Try again."), (title.text, body.text));
     }
 
+    [Fact]
+    public void A_message_without_a_title_shows_no_empty_ribbon()
+    {
+        Launch();
+        var ribbon = UnderCanvas("PopUps/PopUpMessage").transform.Find("AnimationHolder/Body/HeaderHolder/Ribbon")!.gameObject;
+
+        Menus.ShowPopUpMessage("", "Video not available at the moment");
+        Assert.False(ribbon.activeSelf);
+        Menus.ShowPopUpMessage("Oops", "Try again.");
+        Assert.True(ribbon.activeSelf);
+        Menus.ShowPopUpMessageTitleText("");
+        Assert.False(ribbon.activeSelf);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
