@@ -46,6 +46,7 @@ public sealed class RaylibInput : IInputSource
     private InputSample? last;
 
     private bool fullscreenToggle;
+    private bool altAtLastPoll;
 
     /// <summary>F11 or Alt+Enter was pressed since the last call (seen once, also across catch-up frames).</summary>
     public bool TakeFullscreenToggle()
@@ -72,8 +73,11 @@ public sealed class RaylibInput : IInputSource
         pressed.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
             if (Keys.TryGetValue((KeyboardKey)key, out var code)) pressed.Add(code);
-        // A quick Alt+Enter can have let go of Alt again before this poll: its press in the queue counts too.
-        if (pressed.Contains(KeyCode.F11) || (pressed.Contains(KeyCode.Return) && (held.Contains(KeyCode.Alt) || pressed.Contains(KeyCode.Alt)))) fullscreenToggle = true;
+        // A quick Alt+Enter can have let go of Alt again before this poll: its press in the queue counts
+        // too, and so does Alt held at the last poll (a slow frame can fall between Alt and Enter).
+        bool alt = held.Contains(KeyCode.Alt) || pressed.Contains(KeyCode.Alt) || altAtLastPoll;
+        if (pressed.Contains(KeyCode.F11) || (pressed.Contains(KeyCode.Return) && alt)) fullscreenToggle = true;
+        altAtLastPoll = held.Contains(KeyCode.Alt);
         var edges = edgesNow;
         edges.Clear();
         if (HasButtonEdges)

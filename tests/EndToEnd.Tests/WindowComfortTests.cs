@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using TidyRooms.EndToEnd.Tests.Harness;
 
 namespace TidyRooms.EndToEnd.Tests;
@@ -32,8 +33,14 @@ public sealed class WindowComfortTests(XvfbDisplay display)
             seen.Add(hands.Geometry());
             foreach (var keys in new[] { "F11", "F11", "alt+Return" })
             {
+                // Each switch changes the window; a busy machine may take a while to show it.
+                var before = seen[^1];
                 hands.Key(keys);
-                Thread.Sleep(800);
+                var now = hands.Geometry();
+                for (var waited = Stopwatch.StartNew(); now == before && waited.Elapsed.TotalSeconds < 10; now = hands.Geometry())
+                    Thread.Sleep(200);
+                // A quick player: the next switch comes soon after the window changed.
+                Thread.Sleep(300);
                 seen.Add(hands.Geometry());
             }
             icon = hands.Property("_NET_WM_ICON", 2);
