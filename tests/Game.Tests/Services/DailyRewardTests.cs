@@ -70,12 +70,7 @@ public class DailyRewardTests : ScreenFixture
     [Fact]
     public void Collecting_counts_up_in_ten_steps_stores_the_time_and_the_panel_leaves()
     {
-        Stored(Today.AddDays(-1), day: null);
-        Launch();
-        Host.RunSeconds(0.7f);
-        var later = Today.AddMinutes(3);
-        DailyRewards.Now = () => later;
-        Tap(Find("DailyReward/AnimationHolder/Body/ButtonCollect"));
+        var later = CollectThreeMinutesLater();
 
         var shown = new List<(string Text, double At)> { (Coins.text, World.Clock.TimeExact) };
         while (!PanelIn("DailyRewardDeparting") && World.Clock.TimeExact - shown[0].At < 3)
@@ -107,16 +102,22 @@ public class DailyRewardTests : ScreenFixture
     [Fact]
     public void Collecting_writes_the_time_at_once_not_when_the_coins_have_counted()
     {
+        var later = CollectThreeMinutesLater();
+
+        Assert.Equal(StoredTime.Format(later), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
+        Assert.False(World.Prefs.IsDirty);
+    }
+
+    /// <summary>Yesterday's visit gives today's reward; Collect is pressed three minutes after launch time. Returns that moment.</summary>
+    private DateTime CollectThreeMinutesLater()
+    {
         Stored(Today.AddDays(-1), day: null);
         Launch();
         Host.RunSeconds(0.7f);
         var later = Today.AddMinutes(3);
         DailyRewards.Now = () => later;
-
         Tap(Find("DailyReward/AnimationHolder/Body/ButtonCollect"));
-
-        Assert.Equal(StoredTime.Format(later), PlayerPrefs.GetString(PreferenceKeys.VremeQuit));
-        Assert.False(World.Prefs.IsDirty);
+        return later;
     }
 
     [Fact]
