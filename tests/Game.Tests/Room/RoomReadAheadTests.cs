@@ -60,7 +60,11 @@ public class RoomReadAheadTests : RoomFixture
         Assert.All(itemArt, path => Assert.Contains(path, graphics.ReadAhead));
 
         Camera.main!.GetComponent<MapScene>()!.btnPlayClick(unlocked);
-        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "Room" && Host.World.LastFrameDrawn, 120));
+        Assert.True(Host.RunUntil(() => SceneManager.GetActiveScene().name == "Room", 120));
+        // The map's last frame was drawn; the room's first is the one after its set-up frame.
+        Host.World.Frame();
+        Assert.False(Host.World.LastFrameDrawn);
+        Assert.True(Host.RunUntil(() => Host.World.LastFrameDrawn, 5));
         Assert.Contains(PictureOf(unlocked), graphics.Prepared);
         Assert.Empty(graphics.DrawnUnprepared);
     }
