@@ -79,5 +79,6 @@ public sealed partial class World
         Invokes.Cancel(b, null);
         behaviours.Remove(b);
         pendingStart.Remove(b);
+        if (b is Camera camera) RemoveCamera(camera);
     }
 }

@@ -139,6 +139,7 @@ public sealed partial class World
     {
         if (go.IsTemplate || c is not Behaviour b) return;
         behaviours.Add(b);
+        if (b is Camera camera) AddCamera(camera);
         if (deferDepth > 0) { if (!deferredAwake.Contains(go)) deferredAwake.Add(go); return; }
         if (go.activeInHierarchy) Activate(b);
     }

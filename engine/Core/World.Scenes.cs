@@ -41,7 +41,12 @@ public sealed partial class World
     {
         foreach (var o in Walk(root).ToArray())
         {
-            foreach (var b in o.Components.OfType<Behaviour>()) { behaviours.Remove(b); pendingStart.Remove(b); }
+            foreach (var b in o.Components.OfType<Behaviour>())
+            {
+                behaviours.Remove(b);
+                pendingStart.Remove(b);
+                if (b is Camera camera) RemoveCamera(camera);
+            }
             foreach (var c in o.Components) c.DestroyNow();
             o.IsDestroyed = true;
         }
