@@ -43,7 +43,17 @@ public class Transform : Component
 
     public virtual Vector3 localPosition { get => localPositionField; set { if (localPositionField == value) return; localPositionField = value; PlacementChanged(); } }
 
-    public Quaternion localRotation { get => localRotationField; set { localRotationField = Quaternion.Normalize(value); PlacementChanged(); } }
+    public Quaternion localRotation
+    {
+        get => localRotationField;
+        set
+        {
+            var normal = Quaternion.Normalize(value);
+            if (localRotationField == normal) return;
+            localRotationField = normal;
+            PlacementChanged();
+        }
+    }
 
     public Vector3 localScale { get => localScaleField; set { if (localScaleField == value) return; localScaleField = value; PlacementChanged(); } }
 
@@ -122,6 +132,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.HierarchyChanged();
         if (parent is null) { gameObject.World.SetRootIndex(this, index); return; }
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
@@ -154,6 +165,7 @@ public class Transform : Component
         else gameObject.World.RemoveRoot(gameObject);
         parent = newParent;
         PlacementChanged();
+        GameObject.HierarchyChanged();
         if (newParent is not null) newParent.children.Add(this);
         else gameObject.World.AddRoot(gameObject, homeScene);
 
@@ -204,6 +216,7 @@ public class Transform : Component
         child.parent = this;
         children.Add(child);
         PlacementChanged();
+        GameObject.HierarchyChanged();
     }
 
     internal void DetachFromParentDirect()
@@ -211,6 +224,7 @@ public class Transform : Component
         parent?.children.Remove(this);
         parent = null;
         PlacementChanged();
+        GameObject.HierarchyChanged();
     }
 
     /// <summary>Copies placement values onto a freshly made transform of a clone.</summary>

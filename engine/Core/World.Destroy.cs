@@ -40,6 +40,7 @@ public sealed partial class World
     internal void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        GameObject.HierarchyChanged();
         switch (target)
         {
             case GameObject go:
