@@ -115,7 +115,8 @@ internal sealed class AutoplayBot
                 break;
             }
             if (!more) break;
-            peak = Math.Max(peak, GC.GetTotalMemory(false));
+            // Twice a second is close enough for a peak, and asking the heap every frame slows the bot.
+            if (clock.FrameCount % 30 == 0) peak = Math.Max(peak, GC.GetTotalMemory(false));
             yield return null;
         }
         inProgress = null;

@@ -36,7 +36,8 @@ public sealed class ScreenRecorder : IFrameSystem
             lastScene = scene;
             sceneSince = now;
         }
-        if (now - sceneSince < 1.0) return;
+        // A screen settles for a second before its pictures; the splash, which lasts one, for half of it.
+        if (now - sceneSince < (scene == "Splash" ? 0.5 : 1.0)) return;
         var shot = ScreenSnapshot.Take(world);
         seen.Clear();
         foreach (var (name, hold) in Moments(shot))

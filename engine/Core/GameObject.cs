@@ -5,6 +5,18 @@ public sealed class GameObject : EngineObject
 {
     private readonly List<Component> components = new();
     private bool selfActive = true;
+    private static long hierarchyVersion;
+    private long activityStamp = -1;
+    private bool activeChain;
+
+    /// <summary>
+    /// To be called after an object is made, shown, hidden, destroyed, moved to another parent or
+    /// place among its siblings, or a component is added, removed, enabled or disabled.
+    /// </summary>
+    internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyVersion);
+
+    /// <summary>Changes whenever <see cref="HierarchyChanged"/> is called, so walks of the tree can be kept.</summary>
+    internal static long HierarchyVersion => Volatile.Read(ref hierarchyVersion);
     private string objectName;
     private int layerIndex;
 
@@ -53,9 +65,16 @@ public sealed class GameObject : EngineObject
         get
         {
             if (IsTemplate || IsDestroyed) return false;
-            for (var t = transform; t is not null; t = t.parent)
-                if (!t.gameObject.activeSelf) return false;
-            return true;
+            // Every frame loop asks this of every behaviour; the walk up is redone only after some
+            // object was shown, hidden or moved to another parent.
+            var version = HierarchyVersion;
+            if (activityStamp == version) return activeChain;
+            bool active = true;
+            for (var t = transform; t is not null && active; t = t.parent)
+                active = t.gameObject.activeSelf;
+            activeChain = active;
+            activityStamp = version;
+            return active;
         }
     }
 
@@ -64,6 +83,7 @@ public sealed class GameObject : EngineObject
         if (selfActive == value) return;
         bool wasActive = activeInHierarchy;
         selfActive = value;
+        HierarchyChanged();
         World.OnActiveChanged(this, wasActive);
     }
 
@@ -93,9 +113,15 @@ public sealed class GameObject : EngineObject
         transform = t;
         components.Insert(0, t);
         t.Attach(this);
+        HierarchyChanged();
+        Transform.PlacementChanged();
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        HierarchyChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

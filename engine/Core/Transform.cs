@@ -13,6 +13,18 @@ public class Transform : Component
     private Quaternion localRotationField = Quaternion.Identity;
     private Vector3 localScaleField = Vector3.One;
 
+    // Bumped by every change of any placement (and of any rect's geometry), so a world matrix
+    // worked out once stays good until something moves. Hit tests and drawing ask for the same
+    // matrices many times a frame, each of them a walk up the parent chain.
+    private static long placementVersion;
+    private long worldStamp = -1;
+    private long inverseStamp = -1;
+    private Matrix4x4 worldMatrix;
+    private Matrix4x4 inverseWorldMatrix;
+
+    /// <summary>To be called after any change that moves, turns, scales or resizes a transform.</summary>
+    protected internal static void PlacementChanged() => Interlocked.Increment(ref placementVersion);
+
     public Transform? parent { get; private set; }
 
     internal List<Transform> Children => children;
@@ -29,17 +41,27 @@ public class Transform : Component
         }
     }
 
-    public virtual Vector3 localPosition { get => localPositionField; set => localPositionField = value; }
+    public virtual Vector3 localPosition { get => localPositionField; set { if (localPositionField == value) return; localPositionField = value; PlacementChanged(); } }
 
-    public Quaternion localRotation { get => localRotationField; set => localRotationField = Quaternion.Normalize(value); }
+    public Quaternion localRotation
+    {
+        get => localRotationField;
+        set
+        {
+            var normal = Quaternion.Normalize(value);
+            if (localRotationField == normal) return;
+            localRotationField = normal;
+            PlacementChanged();
+        }
+    }
 
-    public Vector3 localScale { get => localScaleField; set => localScaleField = value; }
+    public Vector3 localScale { get => localScaleField; set { if (localScaleField == value) return; localScaleField = value; PlacementChanged(); } }
 
     /// <summary>Local rotation about the screen axis, in degrees (counter-clockwise positive).</summary>
     public float localAngle
     {
         get => Angles.ZDegrees(localRotationField);
-        set => localRotationField = Angles.FromZDegrees(value);
+        set { localRotationField = Angles.FromZDegrees(value); PlacementChanged(); }
     }
 
     /// <summary>Euler angles in degrees; only z is meaningful in this 2-D engine, the others stay 0.</summary>
@@ -60,12 +82,27 @@ public class Transform : Component
     {
         get
         {
+            var version = Volatile.Read(ref placementVersion);
+            if (worldStamp == version) return worldMatrix;
             var m = LocalMatrix;
-            return parent is null ? m : m * parent.localToWorldMatrix;
+            if (parent is not null) m *= parent.localToWorldMatrix;
+            worldMatrix = m;
+            worldStamp = version;
+            return m;
         }
     }
 
-    public Matrix4x4 worldToLocalMatrix => Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+    public Matrix4x4 worldToLocalMatrix
+    {
+        get
+        {
+            var version = Volatile.Read(ref placementVersion);
+            if (inverseStamp == version) return inverseWorldMatrix;
+            inverseWorldMatrix = Matrix4x4.Invert(localToWorldMatrix, out var inv) ? inv : Matrix4x4.Identity;
+            inverseStamp = version;
+            return inverseWorldMatrix;
+        }
+    }
 
     protected internal Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScaleField) * Matrix4x4.CreateFromQuaternion(localRotationField) * Matrix4x4.CreateTranslation(localPosition);
@@ -95,6 +132,7 @@ public class Transform : Component
 
     public void SetSiblingIndex(int index)
     {
+        GameObject.HierarchyChanged();
         if (parent is null) { gameObject.World.SetRootIndex(this, index); return; }
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
@@ -126,6 +164,8 @@ public class Transform : Component
         if (parent is not null) parent.children.Remove(this);
         else gameObject.World.RemoveRoot(gameObject);
         parent = newParent;
+        PlacementChanged();
+        GameObject.HierarchyChanged();
         if (newParent is not null) newParent.children.Add(this);
         else gameObject.World.AddRoot(gameObject, homeScene);
 
@@ -175,12 +215,16 @@ public class Transform : Component
     {
         child.parent = this;
         children.Add(child);
+        PlacementChanged();
+        GameObject.HierarchyChanged();
     }
 
     internal void DetachFromParentDirect()
     {
         parent?.children.Remove(this);
         parent = null;
+        PlacementChanged();
+        GameObject.HierarchyChanged();
     }
 
     /// <summary>Copies placement values onto a freshly made transform of a clone.</summary>
@@ -189,5 +233,6 @@ public class Transform : Component
         clone.localPositionField = localPositionField;
         clone.localRotationField = localRotationField;
         clone.localScaleField = localScaleField;
+        PlacementChanged();
     }
 }

@@ -40,6 +40,7 @@ public sealed partial class World
     internal void DestroyNow(EngineObject target)
     {
         if (target.IsDestroyed) return;
+        GameObject.HierarchyChanged();
         switch (target)
         {
             case GameObject go:
@@ -79,5 +80,6 @@ public sealed partial class World
         Invokes.Cancel(b, null);
         behaviours.Remove(b);
         pendingStart.Remove(b);
+        if (b is Camera camera) RemoveCamera(camera);
     }
 }

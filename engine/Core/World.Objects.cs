@@ -93,6 +93,7 @@ public sealed partial class World
 
     internal void RegisterNew(GameObject go)
     {
+        GameObject.HierarchyChanged();
         if (templateDepth > 0) { go.IsTemplate = true; return; }
         go.OwnScene = activeScene;
         activeScene.RootList.Add(go);
@@ -101,6 +102,7 @@ public sealed partial class World
     /// <summary>The object became a root; it stays in the scene it was in (one that survives loads stays so).</summary>
     internal void AddRoot(GameObject go, Scene? home)
     {
+        GameObject.HierarchyChanged();
         if (go.IsTemplate) return;
         var scene = ReferenceEquals(home, persistentScene) ? persistentScene : activeScene;
         go.OwnScene = scene;
@@ -109,6 +111,7 @@ public sealed partial class World
 
     internal void RemoveRoot(GameObject go)
     {
+        GameObject.HierarchyChanged();
         if (go.IsTemplate) return;
         activeScene.RootList.Remove(go);
         persistentScene.RootList.Remove(go);
@@ -128,6 +131,7 @@ public sealed partial class World
         var go = target as GameObject ?? (target as Component)?.gameObject;
         if (go is null || go.IsTemplate) return;
         var root = go.transform.root.gameObject;
+        GameObject.HierarchyChanged();
         activeScene.RootList.Remove(root);
         if (!persistentScene.RootList.Contains(root)) persistentScene.RootList.Add(root);
         root.OwnScene = persistentScene;
@@ -137,8 +141,10 @@ public sealed partial class World
 
     internal void OnComponentAdded(GameObject go, Component c)
     {
+        GameObject.HierarchyChanged();
         if (go.IsTemplate || c is not Behaviour b) return;
         behaviours.Add(b);
+        if (b is Camera camera) AddCamera(camera);
         if (deferDepth > 0) { if (!deferredAwake.Contains(go)) deferredAwake.Add(go); return; }
         if (go.activeInHierarchy) Activate(b);
     }
@@ -213,6 +219,7 @@ public sealed partial class World
 
     internal void OnBehaviourEnabledChanged(Behaviour b)
     {
+        GameObject.HierarchyChanged();
         if (!b.gameObject.activeInHierarchy) return;
         if (deferDepth > 0 && !b.Awoken) return; // the end of the build wakes it
         if (b.enabled) Activate(b);
@@ -235,6 +242,8 @@ public sealed partial class World
 
     private static GameObject? FindIn(GameObject go, string[] parts, bool fromRoot)
     {
+        // Only shown objects are found, and nothing under a hidden one is shown (hidden pop-ups are big).
+        if (!go.activeSelf) return null;
         if (go.name == parts[^1] && go.activeInHierarchy && MatchesPath(go.transform, parts, fromRoot)) return go;
         var children = go.transform.Children;
         for (int i = 0; i < children.Count; i++)

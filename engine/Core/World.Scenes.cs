@@ -7,6 +7,7 @@ public sealed partial class World
     {
         var old = activeScene;
         var next = new Scene(name, this);
+        GameObject.HierarchyChanged();
         activeScene = next;
         deferDepth++;
         try
@@ -19,15 +20,18 @@ public sealed partial class World
             deferredAwake.Clear();
             foreach (var root in next.RootList.ToArray()) DiscardSilently(root);
             activeScene = old;
+            GameObject.HierarchyChanged();
             return $"{name}: {e.Message}";
         }
         deferDepth--;
         // The old scene goes first, so the new scene's creation moments find only their own objects.
         activeScene = old;
+        GameObject.HierarchyChanged();
         // Objects made by the old scene's destroy moments belong to it and go with it.
         for (int pass = 0; pass < 16 && old.RootList.Count > 0; pass++)
             foreach (var root in old.RootList.ToArray()) DestroyNow(root);
         old.isLoaded = false;
+        GameObject.HierarchyChanged();
         activeScene = next;
         next.isLoaded = true;
         FlushDeferredAwake();
@@ -41,7 +45,12 @@ public sealed partial class World
     {
         foreach (var o in Walk(root).ToArray())
         {
-            foreach (var b in o.Components.OfType<Behaviour>()) { behaviours.Remove(b); pendingStart.Remove(b); }
+            foreach (var b in o.Components.OfType<Behaviour>())
+            {
+                behaviours.Remove(b);
+                pendingStart.Remove(b);
+                if (b is Camera camera) RemoveCamera(camera);
+            }
             foreach (var c in o.Components) c.DestroyNow();
             o.IsDestroyed = true;
         }

@@ -12,7 +12,7 @@ public sealed class Camera : Behaviour
     public Color backgroundColor = new(0.1f, 0.1f, 0.12f);
 
     /// <summary>The enabled camera tagged "MainCamera".</summary>
-    public static Camera? main => World.Current.FindObjectsOfType<Camera>().FirstOrDefault(c => c.CompareTag("MainCamera"));
+    public static Camera? main => World.Current.MainCamera();
 
     private float PixelsPerUnit => World.Current.Screen.Height / (2f * orthographicSize);
 

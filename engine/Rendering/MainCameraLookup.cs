@@ -6,7 +6,10 @@ namespace TidyRooms.Engine;
 /// </summary>
 internal static class MainCameraLookup
 {
-    public static Camera? Find(World world)
+    public static Camera? Find(World world) => world.MainCamera();
+
+    /// <summary>The first main camera in hierarchy order: the loaded scene's roots, then those that survive loads.</summary>
+    public static Camera? Walk(World world)
     {
         foreach (var root in world.SceneRoots)
             if (Search(root) is { } found) return found;

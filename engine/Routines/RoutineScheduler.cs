@@ -11,6 +11,10 @@ internal sealed class RoutineScheduler(World world)
 
     public int Count => running.Count;
 
+    // A wait that would end a hair after a frame ends on that frame: 0.05f is a little over 0.05 and
+    // three 1/60 s steps add up to a little under it, and neither may cost a whole extra frame.
+    private const double WaitSlack = 1e-4;
+
     public Coroutine Start(Behaviour owner, IEnumerator routine, string? name)
     {
         var c = new Coroutine(owner, routine, name);
@@ -72,8 +76,8 @@ internal sealed class RoutineScheduler(World world)
         return c.Waiting switch
         {
             null => true,
-            WaitForSeconds => clock.TimeExact >= c.ResumeAt,
-            WaitForSecondsRealtime => clock.UnscaledTimeExact >= c.ResumeAt,
+            WaitForSeconds => clock.TimeExact + WaitSlack >= c.ResumeAt,
+            WaitForSecondsRealtime => clock.UnscaledTimeExact + WaitSlack >= c.ResumeAt,
             WaitUntil u => u.Condition(),
             WaitWhile w => !w.Condition(),
             Coroutine other => other.IsDone,

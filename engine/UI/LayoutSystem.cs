@@ -6,17 +6,26 @@ namespace TidyRooms.Engine;
 /// </summary>
 public sealed class LayoutSystem : IFrameSystem
 {
-    // Kept between frames so that a steady frame allocates nothing.
+    // Kept between frames so that a steady frame allocates nothing, and found again only after the
+    // hierarchy changed: walking every object each frame cost more than all the layout itself.
     private readonly List<Canvas> canvases = new();
     private readonly List<GridLayoutGroup> grids = new();
+    private long foundAt = -1;
+    private World? foundIn;
 
     public FramePhase Phase => FramePhase.Animate;
 
     public void Run(World world)
     {
-        canvases.Clear();
-        grids.Clear();
-        world.VisitRoots(this, static (self, root) => self.Visit(root));
+        var version = GameObject.HierarchyVersion;
+        if (version != foundAt || !ReferenceEquals(world, foundIn))
+        {
+            canvases.Clear();
+            grids.Clear();
+            world.VisitRoots(this, static (self, root) => self.Visit(root));
+            foundAt = version;
+            foundIn = world;
+        }
         if (canvases.Count > 0)
         {
             var camera = MainCameraLookup.Find(world);
@@ -27,8 +36,6 @@ public sealed class LayoutSystem : IFrameSystem
             try { g.SetLayout(); }
             catch (Exception e) when (world.Swallow(e, g)) { }
         }
-        canvases.Clear();
-        grids.Clear();
     }
 
     private void Visit(GameObject go)

@@ -12,6 +12,12 @@ public class RectTransform : Transform
     // Bumped whenever any rect's size inputs change; cached sizes are valid while it stands still.
     private static int geometryVersion;
 
+    private static void GeometryChanged()
+    {
+        geometryVersion++;
+        PlacementChanged();
+    }
+
     private Vector2 anchorMinField = new(0.5f, 0.5f);
     private Vector2 anchorMaxField = new(0.5f, 0.5f);
     private Vector2 pivotField = new(0.5f, 0.5f);
@@ -24,27 +30,27 @@ public class RectTransform : Transform
     public Vector2 anchorMin
     {
         get => anchorMinField;
-        set { if (anchorMinField != value) { anchorMinField = value; geometryVersion++; } }
+        set { if (anchorMinField != value) { anchorMinField = value; GeometryChanged(); } }
     }
 
     public Vector2 anchorMax
     {
         get => anchorMaxField;
-        set { if (anchorMaxField != value) { anchorMaxField = value; geometryVersion++; } }
+        set { if (anchorMaxField != value) { anchorMaxField = value; GeometryChanged(); } }
     }
 
     /// <summary>The point the rect turns and scales about, as a fraction of its size ((0, 0) bottom-left).</summary>
     public Vector2 pivot
     {
         get => pivotField;
-        set { if (pivotField != value) { pivotField = value; geometryVersion++; } }
+        set { if (pivotField != value) { pivotField = value; GeometryChanged(); } }
     }
 
     /// <summary>Where the pivot sits relative to the anchors' reference point.</summary>
     public Vector2 anchoredPosition
     {
         get => anchoredPositionField;
-        set => anchoredPositionField = value;
+        set { if (anchoredPositionField == value) return; anchoredPositionField = value; PlacementChanged(); }
     }
 
     public Vector3 anchoredPosition3D
@@ -54,6 +60,7 @@ public class RectTransform : Transform
         {
             anchoredPositionField = new Vector2(value.X, value.Y);
             localZ = value.Z;
+            PlacementChanged();
         }
     }
 
@@ -61,7 +68,7 @@ public class RectTransform : Transform
     public Vector2 sizeDelta
     {
         get => sizeDeltaField;
-        set { if (sizeDeltaField != value) { sizeDeltaField = value; geometryVersion++; } }
+        set { if (sizeDeltaField != value) { sizeDeltaField = value; GeometryChanged(); } }
     }
 
     /// <summary>Bottom-left corner relative to the lower-left anchor.</summary>
@@ -73,6 +80,7 @@ public class RectTransform : Transform
             var shift = value - offsetMin;
             sizeDelta = sizeDeltaField - shift;
             anchoredPositionField += shift * (Vector2.One - pivotField);
+            PlacementChanged();
         }
     }
 
@@ -85,6 +93,7 @@ public class RectTransform : Transform
             var shift = value - offsetMax;
             sizeDelta = sizeDeltaField + shift;
             anchoredPositionField += shift * pivotField;
+            PlacementChanged();
         }
     }
 
@@ -105,6 +114,7 @@ public class RectTransform : Transform
         {
             anchoredPositionField = new Vector2(value.X, value.Y) - AnchorReference();
             localZ = value.Z;
+            PlacementChanged();
         }
     }
 
@@ -183,7 +193,7 @@ public class RectTransform : Transform
         return pr.min + pr.size * anchor;
     }
 
-    protected override void OnParentChanged() => geometryVersion++;
+    protected override void OnParentChanged() => GeometryChanged();
 
     protected internal override void CopyPlacementTo(Transform clone)
     {
@@ -195,7 +205,7 @@ public class RectTransform : Transform
         r.anchoredPositionField = anchoredPositionField;
         r.sizeDeltaField = sizeDeltaField;
         r.localZ = localZ;
-        geometryVersion++;
+        GeometryChanged();
     }
 
     public enum Axis

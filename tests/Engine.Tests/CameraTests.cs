@@ -53,4 +53,43 @@ public class CameraTests
         main.gameObject.SetActive(false);
         Assert.Null(Camera.main);
     }
+
+    [Fact]
+    public void The_main_camera_follows_tags_destruction_and_hierarchy_order()
+    {
+        using var w = new TestWorld();
+        var first = MainCamera(Vector3.Zero);
+        var second = MainCamera(Vector3.Zero);
+        Assert.Same(first, Camera.main);
+
+        first.gameObject.tag = "Untagged";
+        Assert.Same(second, Camera.main);
+        first.gameObject.tag = "MainCamera";
+        Assert.Same(first, Camera.main);
+
+        // A camera added later to an object that comes first in the hierarchy still wins.
+        EngineObject.Destroy(first.gameObject);
+        w.Step();
+        var holder = new GameObject("Holder") { tag = "MainCamera" };
+        holder.transform.SetSiblingIndex(0);
+        var late = holder.AddComponent<Camera>();
+        Assert.Same(late, Camera.main);
+
+        EngineObject.Destroy(late);
+        w.Step();
+        Assert.Same(second, Camera.main);
+    }
+
+    [Fact]
+    public void A_camera_of_a_scene_that_is_gone_is_not_the_main_one()
+    {
+        using var w = new TestWorld();
+        w.World.Scenes.Register("Next", () => MainCamera(Vector3.One));
+        var old = MainCamera(Vector3.Zero);
+        Assert.Same(old, Camera.main);
+
+        w.World.Scenes.LoadImmediately("Next");
+        Assert.NotSame(old, Camera.main);
+        Assert.Equal(Vector3.One, Camera.main!.transform.position);
+    }
 }

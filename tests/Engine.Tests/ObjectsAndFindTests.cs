@@ -35,6 +35,35 @@ public class ObjectsAndFindTests
         return (bg, room, a1, hidden, deep);
     }
 
+    // Whether an object is shown is kept between reads; each change must reach the next read.
+    public static TheoryData<string, Action<GameObject, GameObject, GameObject>, bool> ShownChanges => new()
+    {
+        { "grandparent hidden", (g, p, c) => g.SetActive(false), false },
+        { "parent hidden", (g, p, c) => p.SetActive(false), false },
+        { "moved under a hidden object", (g, p, c) => { var hidden = new GameObject("Hidden"); hidden.SetActive(false); p.transform.SetParent(hidden.transform); }, false },
+        { "moved out from under a hidden parent", (g, p, c) => { g.SetActive(false); c.transform.SetParent(null); }, true },
+        { "hidden and shown again", (g, p, c) => { p.SetActive(false); _ = c.activeInHierarchy; p.SetActive(true); }, true },
+        { "destroyed", (g, p, c) => { EngineObject.Destroy(c); World.Current.Frame(); }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ShownChanges))]
+    public void Whether_an_object_is_shown_follows_changes_made_after_it_was_read(string change, Action<GameObject, GameObject, GameObject> apply, bool shown)
+    {
+        using var w = new TestWorld();
+        var grandparent = new GameObject("Grandparent");
+        var parent = new GameObject("Parent");
+        parent.transform.SetParent(grandparent.transform);
+        var child = new GameObject("Child");
+        child.transform.SetParent(parent.transform);
+        Assert.True(child.activeInHierarchy);
+
+        apply(grandparent, parent, child);
+
+        Assert.True(shown == child.activeInHierarchy, change);
+        Assert.Equal(shown, GameObject.Find("Child") is not null);
+    }
+
     [Fact]
     public void Name_tag_layer_and_shown_state_in_self_and_hierarchy()
     {

@@ -111,6 +111,29 @@ public class RoutineTests
         Assert.Equal(new[] { "waited 0.300" }, Journal.Lines);
     }
 
+    // 0.05f is a hair over 0.05 and three 1/60 s steps add up to a hair under it: neither may cost a frame.
+    [Theory]
+    [InlineData(0.05f, 3)]
+    [InlineData(0.1f, 6)]
+    [InlineData(0.3f, 18)]
+    [InlineData(0.5f, 30)]
+    [InlineData(1f / 60, 1)]
+    [InlineData(0.06f, 4)]
+    public void A_wait_of_whole_frames_takes_exactly_those_frames(float seconds, int frames)
+    {
+        using var w = new TestWorld();
+        var r = NewRunner();
+        long started = w.World.Clock.FrameCount;
+        r.StartCoroutine(r.Timed(seconds));
+        long resumed = -1;
+        for (int i = 0; i < frames + 2 && resumed < 0; i++)
+        {
+            w.Step();
+            if (Journal.Lines.Count > 0) resumed = w.World.Clock.FrameCount;
+        }
+        Assert.Equal(frames, resumed - started);
+    }
+
     private sealed class StartsInUpdate : Behaviour
     {
         protected override void Update()

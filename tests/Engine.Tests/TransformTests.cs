@@ -22,6 +22,41 @@ public class TransformTests
         return go;
     }
 
+    // World matrices are kept between reads; each of these changes must reach the grandchild's next read.
+    public static TheoryData<string, Action<Transform, Transform>, Vector3> Changes => new()
+    {
+        { "parent moves", (p, c) => p.localPosition = new Vector3(20, 0, 0), new Vector3(22, 0, 0) },
+        { "parent turns", (p, c) => p.localAngle = 90, new Vector3(10, 2, 0) },
+        { "parent rotates", (p, c) => p.Rotate(0, 0, 90), new Vector3(10, 2, 0) },
+        { "parent's rotation is set", (p, c) => p.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI), new Vector3(8, 0, 0) },
+        { "parent scales", (p, c) => p.localScale = new Vector3(3, 3, 1), new Vector3(16, 0, 0) },
+        { "child leaves its parent", (p, c) => c.SetParent(null, worldPositionStays: false), new Vector3(2, 0, 0) },
+        { "child is placed in the world", (p, c) => c.position = Vector3.Zero, new Vector3(1, 0, 0) },
+        { "child moves", (p, c) => c.Translate(new Vector3(0, 5, 0)), new Vector3(12, 5, 0) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_world_placement_read_before_a_change_follows_it(string change, Action<Transform, Transform> apply, Vector3 expected)
+    {
+        using var w = new TestWorld();
+        var parent = Placed("Parent", new Vector3(10, 0, 0), 0, Vector3.One);
+        var child = Placed("Child", Vector3.Zero, 0, Vector3.One);
+        child.transform.SetParent(parent.transform, worldPositionStays: false);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        var grandChild = Placed("GrandChild", Vector3.Zero, 0, Vector3.One);
+        grandChild.transform.SetParent(child.transform, worldPositionStays: false);
+        grandChild.transform.localPosition = new Vector3(1, 0, 0);
+        Near(new Vector3(12, 0, 0), grandChild.transform.position);
+        _ = grandChild.transform.worldToLocalMatrix;
+
+        apply(parent.transform, child.transform);
+
+        Assert.True(Vector3.Distance(expected, grandChild.transform.TransformPoint(Vector3.Zero)) < 1e-4f, $"after '{change}'");
+        Near(expected, grandChild.transform.position);
+        Near(Vector3.Zero, grandChild.transform.InverseTransformPoint(expected));
+    }
+
     [Fact]
     public void World_position_composes_the_parents_move_turn_and_scale()
     {

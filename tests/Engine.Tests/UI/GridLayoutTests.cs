@@ -32,6 +32,58 @@ public class GridLayoutTests
         Assert.All(cells, c => Assert.Equal(new Vector2(100, 50), c.rect.size));
     }
 
+    // The layout keeps the grids and canvases it found until the hierarchy changes; each of these
+    // changes comes after frames have run and must still be laid out on the next one.
+    private static GridLayoutGroup LateGrid(string how, UiScene s)
+    {
+        switch (how)
+        {
+            case "made later":
+                return s.AddRect("Late", Vector2.Zero, new Vector2(100, 170), null, typeof(GridLayoutGroup)).GetComponent<GridLayoutGroup>()!;
+            case "added to an object":
+                return s.AddRect("Late", Vector2.Zero, new Vector2(100, 170)).gameObject.AddComponent<GridLayoutGroup>();
+            case "under a hidden object that is shown":
+            {
+                var panel = s.AddRect("Panel", Vector2.Zero, new Vector2(100, 170));
+                var grid = s.AddRect("Late", Vector2.Zero, new Vector2(100, 170), panel, typeof(GridLayoutGroup)).GetComponent<GridLayoutGroup>()!;
+                panel.gameObject.SetActive(false);
+                s.Host.Step();
+                panel.gameObject.SetActive(true);
+                return grid;
+            }
+            default:
+            {
+                var grid = s.AddRect("Late", Vector2.Zero, new Vector2(100, 170), null, typeof(GridLayoutGroup)).GetComponent<GridLayoutGroup>()!;
+                grid.enabled = false;
+                s.Host.Step();
+                grid.enabled = true;
+                return grid;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("made later")]
+    [InlineData("added to an object")]
+    [InlineData("under a hidden object that is shown")]
+    [InlineData("switched on")]
+    public void A_grid_that_appears_after_frames_ran_is_laid_out(string how)
+    {
+        using var s = new UiScene();
+        s.Host.RunFrames(3);
+        var grid = LateGrid(how, s);
+        grid.cellSize = new Vector2(100, 50);
+        grid.spacing = new Vector2(0, 10);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 1;
+        grid.childAlignment = TextAnchor.MiddleCenter;
+        var cells = Enumerable.Range(0, 3).Select(i => s.AddRect($"Cell{i}", new Vector2(999, 999), Vector2.One, grid.transform)).ToArray();
+
+        s.Host.Step();
+
+        Assert.Equal(new[] { 60f, 0f, -60f }, Along(cells, x: false));
+    }
+
     [Fact]
     public void One_row_lines_the_cells_up_from_the_left_centred_in_a_wider_rect()
     {

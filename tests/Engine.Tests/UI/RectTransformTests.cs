@@ -51,6 +51,40 @@ public class RectTransformTests
         Assert.Equal(new Vector2(590, 290), Xy(pinned.localPosition), new Vector2Comparer(0.001f));
     }
 
+    // World placements are kept between reads; each of these changes must reach the descendants' next
+    // read. Expected: where the grandchild sits relative to the parent's anchor point in the root.
+    public static TheoryData<string, Action<RectTransform>, Vector2> ParentChanges => new()
+    {
+        { "size", p => p.sizeDelta = new Vector2(600, 300), new Vector2(300, 0) },
+        { "size along one axis", p => p.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, 800), new Vector2(400, 0) },
+        { "pivot", p => p.pivot = Vector2.Zero, new Vector2(400, 100) },
+        { "anchored position", p => p.anchoredPosition = new Vector2(5, 7), new Vector2(205, 7) },
+        { "offset", p => p.offsetMax = new Vector2(100, 0), new Vector2(100, -50) },
+    };
+
+    [Theory]
+    [MemberData(nameof(ParentChanges))]
+    public void World_positions_read_before_a_parent_changes_follow_it(string change, Action<RectTransform> apply, Vector2 expected)
+    {
+        using var s = new UiScene();
+        var parent = s.AddRect("Parent", Vector2.Zero, new Vector2(400, 200));
+        var fill = s.AddRect("Fill", Vector2.Zero, Vector2.Zero, parent);
+        fill.anchorMin = Vector2.Zero;
+        fill.anchorMax = Vector2.One;
+        var right = s.AddRect("Right", Vector2.Zero, Vector2.Zero, fill);
+        right.anchorMin = right.anchorMax = new Vector2(1, 0.5f);
+        var root = parent.parent!;
+        var anchorPoint = Xy(parent.localPosition);
+        Assert.Equal(new Vector2(200, 0), Xy(root.InverseTransformPoint(right.position)) - anchorPoint, new Vector2Comparer(0.001f));
+        _ = right.worldToLocalMatrix;
+
+        apply(parent);
+
+        var now = Xy(root.InverseTransformPoint(right.position)) - anchorPoint;
+        Assert.True(Vector2.Distance(expected, now) < 0.001f, $"after the {change} change: {now}");
+        Assert.Equal(Vector2.Zero, Xy(right.InverseTransformPoint(right.position)), new Vector2Comparer(0.001f));
+    }
+
     [Fact]
     public void Zero_offsets_make_a_rect_fill_its_parent()
     {

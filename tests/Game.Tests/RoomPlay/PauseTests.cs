@@ -158,7 +158,9 @@ public class PauseTests : RoomPlayFixture
         TapOn(Room.PopUpCrossPromotion!, "ButtonClose");
         var closed = Now;
         Assert.True(Host.RunUntil(() => !RoomScene.bMoreOptionsMenu, 10 * 60));
-        Assert.InRange(Now - closed, 3.7, 4.4);
+        // Two of the five seconds were counted before the pop-up; six more half-seconds and the last
+        // wait follow the close. Counting on through the pop-up would have hidden the menu at once.
+        Assert.InRange(Now - closed, 3.0, 3.6);
     }
 
     [Fact]

@@ -42,8 +42,8 @@ public class PopUpTests : ScreenFixture
         Host.RunSeconds(1f);
         var starts = audio.Starts("PopUp");
         Assert.Equal(2, starts.Count);
-        Assert.InRange(starts[0] - opened, 0.05, 0.05 + 2 / 60.0);
-        Assert.InRange(starts[1] - closed, 0.4, 0.4 + 2 / 60.0);
+        Assert.InRange(starts[0] - opened, 0.05 - 1e-6, 0.05 + 2 / 60.0);
+        Assert.InRange(starts[1] - closed, 0.4 - 1e-6, 0.4 + 2 / 60.0);
     }
 
     [Theory]

@@ -23,9 +23,10 @@ public class SplashAndHomeTests : ScreenFixture
         float sum = 0f;
         var expected = Enumerable.Range(1, 20).Select(_ => MathF.Min(1f, sum += 0.05f)).ToList();
         Assert.Equal(expected, shown.Select(s => s.Fill));
-        // Each step waits 0.05 s, which the fixed 1/60 s frames round up to the next frame.
+        // Each step waits 0.05 s: exactly three 1/60 s frames (not four, which the rounding of 0.05f
+        // once made it), so the bar fills in one second.
         var gaps = shown.Zip(shown.Skip(1), (a, b) => b.At - a.At).Append(World.Clock.TimeExact - shown[^1].At);
-        Assert.All(gaps, g => Assert.InRange(g, 0.05, 0.05 + 1 / 60.0 + 1e-6));
+        Assert.All(gaps, g => Assert.InRange(g, 0.05 - 1e-6, 0.05 + 1e-6));
         Assert.Equal("Home", SceneName);
     }
 
