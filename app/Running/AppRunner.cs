@@ -41,18 +41,23 @@ public static class AppRunner
             log.Error($"Content check failed: {damaged}");
             return ContentExitCode;
         }
-        ContentCatalog.Register(world);
         var session = new GameSession(options);
-        session.Prepare(world);
+        var setUp = new WorldSetUp(() =>
+        {
+            ContentCatalog.Register(world);
+            session.Prepare(world);
+        });
         var start = options.StartScene ?? ContentCatalog.StartScene;
-        if (!world.Scenes.IsRegistered(start))
+        // A scene named on the command line is checked before any window: a wrong name opens nothing.
+        if (options.StartScene is not null || options.Headless) setUp.Finish();
+        if (options.StartScene is not null && !world.Scenes.IsRegistered(start))
         {
             refuse($"there is no scene \"{start}\"; scenes: {string.Join(", ", world.Scenes.Names.Order(StringComparer.Ordinal))}");
             return AppCommandLine.UsageExitCode;
         }
         log.Write($"TidyRooms starting: scene {start}, {(options.Headless ? "headless" : $"window {options.Width}x{options.Height}")}, data in {options.DataDirectory}");
 
-        var code = options.Headless ? HeadlessRun.Run(world, start, options, signals, session) : WindowRun.Run(world, start, options, signals, log, error, session);
+        var code = options.Headless ? HeadlessRun.Run(world, start, options, signals, session) : WindowRun.Run(world, start, options, signals, log, error, session, setUp);
         session.Finish(world);
         return code;
     }

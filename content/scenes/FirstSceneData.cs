@@ -26,7 +26,8 @@ public static class FirstSceneData
         }
         else
         {
-            Anims.CallLater(camera, nameof(IntroLoading.LoadSpashScreen), 0.25f);
+            // At once, in the frame the long-lived objects start: the splash screen is the first picture.
+            Anims.CallLater(camera, nameof(IntroLoading.LoadSpashScreen), 0f);
         }
         Sounds.BuildManager();
         var ads = new GameObject("AdsManager");

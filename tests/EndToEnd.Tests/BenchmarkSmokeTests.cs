@@ -56,6 +56,6 @@ public sealed class BenchmarkSmokeTests(XvfbDisplay display)
         Assert.Matches(@"Room 6 at 1280x720: [1-9]\d+ quads, [1-9]\d* textures, [1-9]\d* texts", result.StandardOutput);
         Assert.Matches(@"Frame ratio game/bare: wall \d+\.\d\d× \(.+\), CPU \d+\.\d\d×", result.StandardOutput);
         Assert.Matches(@"Idle at 60 frames a second, CPU game/bare: \d+\.\d\d×", result.StandardOutput);
-        Assert.Matches(@"Allocated in a window: \d+ B a frame", result.StandardOutput);
+        Assert.Matches(@"Allocated in a window: [\d.]+ B a frame", result.StandardOutput);
     }
 }
