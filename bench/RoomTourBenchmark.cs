@@ -57,7 +57,7 @@ public static class RoomTourBenchmark
                 opens.Add(press.Elapsed.TotalMilliseconds);
                 for (int i = 0; i < framesPerRoom; i++) WindowFrame.Run(world);
                 rss.Add(Environment.WorkingSet / (1024 * 1024));
-                output.WriteLine($"  room {room}: drawn {opens[^1]:0} ms after the switch was asked for, RSS {rss[^1]} MB (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024)} MB), {host.Graphics.UploadedTextures} textures on the GPU");
+                output.WriteLine($"  room {room}: drawn {opens[^1]:0} ms after the switch was asked for, RSS {rss[^1]} MB, peak so far {RaylibWindowHost.PeakResidentMegabytes()} MB (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024)} MB), {host.Graphics.UploadedTextures} textures on the GPU");
                 output.WriteLine("    " + MemoryBreakdown.Describe(host.Graphics.TextureMemory));
             }
             var sorted = opens.Order().ToList();

@@ -14,6 +14,9 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly Utf8Texts utf8 = new();
+    // A frame that draws a texture not made yet is kept and drawn at its end, once the textures are made.
+    private readonly FrameRecording recording = new();
+    private bool replaying;
     // The clip asked for, and the one the GPU has: a change costs a batch flush, so it is made only
     // when something is drawn under it (a mask popped and the next one pushed flush once, not twice).
     private (int X, int Y, int W, int H)? wantedClip, appliedClip;
@@ -40,6 +43,13 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
 
     public void DrawQuad(in QuadCommand quad)
     {
+        float scale = quad.Texture is null ? 1f : DrawnScale(quad);
+        if (!recording.Active && quad.Texture is { } t && !replaying && !textures.Ready(t, scale)) recording.Begin();
+        if (recording.Active)
+        {
+            recording.Quad(quad, scale);
+            return;
+        }
         uint textureId;
         float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
         if (quad.Texture is null)
@@ -48,7 +58,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
         }
         else
         {
-            textureId = textures.Get(quad.Texture, DrawnScale(quad)).Id;
+            textureId = textures.Get(quad.Texture, scale).Id;
             var (w, h) = (Math.Max(1, quad.Texture.width), Math.Max(1, quad.Texture.height));
             var s = quad.Source;
             if (s.Width > 0 && s.Height > 0)
@@ -89,6 +99,11 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
     public unsafe void DrawText(in TextCommand text)
     {
         if (string.IsNullOrEmpty(text.Text) || text.PixelSize <= 0) return;
+        if (recording.Active)
+        {
+            recording.Text(text);
+            return;
+        }
         var font = fonts.Get(text.Font?.Path ?? DefaultFontPath, text.PixelSize);
         var color = text.Color.ToRaylib();
         ApplyClip();
@@ -114,6 +129,11 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
 
     public void SetClip(RectF? clip)
     {
+        if (recording.Active)
+        {
+            recording.Clip(clip);
+            return;
+        }
         if (clip is not { } c)
         {
             wantedClip = null;
@@ -135,6 +155,14 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
 
     public void EndFrame()
     {
+        if (recording.Active)
+        {
+            // Every texture the frame asked for is made side by side, then the kept drawing goes out.
+            textures.Make(recording.Textures.ToList());
+            replaying = true;
+            try { recording.Replay(this); }
+            finally { replaying = false; }
+        }
         SetClip(null);
         ApplyClip();
         Rlgl.DrawRenderBatchActive();
@@ -144,13 +172,12 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
     public void ReadAhead(IEnumerable<Engine.Texture2D> pictures) => textures.ReadAhead(pictures.Where(t => !t.Unreadable).Select(t => t.Path));
 
     // Only the new scene's pictures are kept: holding the previous scene's too kept a room's art through
-    // the map and the map's through the room. Going back costs the decoding, side by side, in the set-up frame.
+    // the map and the map's through the room. The scene's own are made in its first drawn frame, when the
+    // size each is drawn at is known (a picture read ahead is taken from there).
     public void PrepareScene(IReadOnlyCollection<Engine.Texture2D> scene, IReadOnlyCollection<Engine.Texture2D> previous)
     {
         var keep = new HashSet<string>(scene.Select(t => t.Path), StringComparer.Ordinal);
-        int released = textures.ReleaseAllBut(keep);
-        textures.Prepare(scene.Where(t => !t.Unreadable).Select(t => t.Path).Distinct(StringComparer.Ordinal).ToList());
-        if (released > 0) NativeMemory.GiveBack();
+        if (textures.ReleaseAllBut(keep) > 0) NativeMemory.GiveBack();
     }
 
     /// <summary>Textures on the GPU now (for measurements).</summary>

@@ -30,6 +30,9 @@ public class MapScene : Behaviour, ISoundSwitchView
     /// <summary>How many of the newest unlocked rooms are read ahead: the one a player most likely opens next.</summary>
     public const int RoomsReadAhead = 1;
 
+    /// <summary>How long the map shows before it reads ahead.</summary>
+    public const float ReadAheadAfterSeconds = 0.25f;
+
     /// <summary>The unlocked rooms whose pictures the map reads ahead, newest first.</summary>
     public static IEnumerable<int> RoomsToReadAhead(int lastLevel) =>
         Enumerable.Range(1, Math.Clamp(lastLevel, 1, 8)).Reverse().Take(RoomsReadAhead);
@@ -42,7 +45,8 @@ public class MapScene : Behaviour, ISoundSwitchView
     /// </summary>
     public IEnumerator ReadAheadRooms()
     {
-        yield return null;
+        // After the map's own pictures are made, so the two never weigh on memory at once.
+        yield return new WaitForSeconds(ReadAheadAfterSeconds);
         var world = World.Current;
         foreach (var room in RoomsToReadAhead(GameData.LastLevel))
         {
