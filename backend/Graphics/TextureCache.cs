@@ -58,9 +58,10 @@ internal sealed class TextureCache(LogSink log) : IDisposable
             long decodedBytes = 0;
             foreach (var pending in decoding.Values)
             {
-                if (!pending.IsValueCreated || !pending.Value.IsCompletedSuccessfully || pending.Value.Result.Image is not { } image) continue;
+                if (!pending.IsValueCreated) continue;
                 waiting++;
-                decodedBytes += Raylib.GetPixelDataSize(image.Width, image.Height, image.Format);
+                if (pending.Value.IsCompletedSuccessfully && pending.Value.Result.Image is { } image)
+                    decodedBytes += Raylib.GetPixelDataSize(image.Width, image.Height, image.Format);
             }
             return new TextureMemory(loaded.Count, mipmapped, bytes, waiting, decodedBytes);
         }

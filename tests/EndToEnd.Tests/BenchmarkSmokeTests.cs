@@ -36,11 +36,13 @@ public sealed class BenchmarkSmokeTests(XvfbDisplay display)
     [Fact]
     public void The_room_tour_opens_every_room_and_the_map_after_a_room_holds_only_its_own_textures()
     {
-        var result = Bench("rooms", "--frames-per-room", "2", "--map-seconds", "0.3");
+        var result = Bench("rooms", "--frames-per-room", "2", "--map-seconds", "2");
         Assert.True(result.ExitCode == 0, result.Describe());
         var maps = Regex.Matches(result.StandardOutput, @"map before room (\d): .*\n.* (\d+) textures [\d.]+ MB, \d+ with mipmaps; (\d+) pictures read ahead");
         Assert.Equal(8, maps.Count);
-        Assert.Single(maps.Select(m => m.Groups[2].Value).Distinct());
+        // Textures are made as they are drawn, so a badge drawn after a room is won may add one or two; a room's art would add dozens.
+        int first = int.Parse(maps[0].Groups[2].Value);
+        Assert.All(maps, m => Assert.InRange(int.Parse(m.Groups[2].Value), first - 2, first + 2));
         // The newest room's picture is read ahead while the map shows; room 4's is the map's own backdrop, already there.
         Assert.All(maps, m => Assert.Equal(m.Groups[1].Value == "4" ? "0" : "1", m.Groups[3].Value));
         for (int room = 1; room <= 8; room++) Assert.Contains($"  room {room}: drawn ", result.StandardOutput);
