@@ -55,13 +55,13 @@ public static class WindowBenchmark
             var wall = new List<double>();
             var cpu = new List<double>();
             long allocated = 0, counted = 0;
+            Action gameFrame = () => WindowFrame.Run(world);
             for (int r = 0; r < o.Rounds; r++)
             {
                 // A fresh room now and then, so the countdown never runs out during the rounds.
                 if (GameData.TimeLeft < 30) { world.Scenes.LoadImmediately("Room"); for (int i = 0; i < 150; i++) WindowFrame.Run(world); }
-                long a0 = GC.GetAllocatedBytesForCurrentThread();
-                var game = Measure(o.Frames, () => WindowFrame.Run(world));
-                allocated += GC.GetAllocatedBytesForCurrentThread() - a0;
+                var game = Measure(o.Frames, gameFrame);
+                allocated += game.Allocated;
                 counted += o.Frames;
                 var plain = Measure(o.Frames, bare.DrawFrame);
                 wall.Add(game.Wall / plain.Wall);
@@ -69,7 +69,7 @@ public static class WindowBenchmark
                 output.WriteLine($"  round {r + 1}: game {game.Wall / o.Frames * 1000:0.00} ms wall, {game.Cpu / o.Frames * 1000:0.00} ms CPU a frame; bare {plain.Wall / o.Frames * 1000:0.00} ms, {plain.Cpu / o.Frames * 1000:0.00} ms");
             }
             output.WriteLine($"Frame ratio game/bare: wall {Summary(wall)}, CPU {Summary(cpu)}");
-            output.WriteLine($"Allocated in a window: {allocated / Math.Max(1, counted)} B a frame");
+            output.WriteLine($"Allocated in a window: {(double)allocated / Math.Max(1, counted):0.##} B a frame ({allocated} B in {counted} frames)");
 
             if (o.IdleSeconds > 0)
             {
@@ -88,16 +88,19 @@ public static class WindowBenchmark
         return 0;
     }
 
-    private static (double Wall, double Cpu) Measure(int frames, Action frame)
+    private static (double Wall, double Cpu, long Allocated) Measure(int frames, Action frame)
     {
         var process = Process.GetCurrentProcess();
         process.Refresh();
         var cpu0 = process.TotalProcessorTime;
         var watch = Stopwatch.StartNew();
+        // Only the frames: the process query around them allocates, and is not the game's.
+        long allocated0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocated0;
         watch.Stop();
         process.Refresh();
-        return (watch.Elapsed.TotalSeconds, (process.TotalProcessorTime - cpu0).TotalSeconds);
+        return (watch.Elapsed.TotalSeconds, (process.TotalProcessorTime - cpu0).TotalSeconds, allocated);
     }
 
     /// <summary>Share of a core the game takes for this long in its paced window loop.</summary>

@@ -3,22 +3,20 @@ using System.Text;
 namespace TidyRooms.Backend;
 
 /// <summary>
-/// Zero-terminated UTF-8 copies of the texts drawn, made once per text: the labels of a frame are
-/// the same strings frame after frame, and raylib wants bytes.
+/// Zero-terminated UTF-8 of a text for raylib, written into one buffer that the next call reuses:
+/// raylib reads the bytes only during the call, and a clock's new time each second must not
+/// leave garbage behind.
 /// </summary>
 internal sealed class Utf8Texts
 {
-    // Past this many texts (a long run of changing numbers) the cache starts over.
-    private const int Limit = 4096;
-    private readonly Dictionary<string, byte[]> bytes = new(StringComparer.Ordinal);
+    private byte[] buffer = new byte[256];
 
     public byte[] Of(string text)
     {
-        if (bytes.TryGetValue(text, out var b)) return b;
-        if (bytes.Count >= Limit) bytes.Clear();
-        b = new byte[Encoding.UTF8.GetByteCount(text) + 1];
-        Encoding.UTF8.GetBytes(text, b);
-        bytes[text] = b;
-        return b;
+        int most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (buffer.Length < most) buffer = new byte[Math.Max(most, buffer.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(text, buffer);
+        buffer[length] = 0;
+        return buffer;
     }
 }
