@@ -10,7 +10,7 @@ namespace TidyRooms.Bench;
 /// <summary>
 /// All eight rooms in a window, each opened from the map as a player does (a press on its card,
 /// after the map has shown for a while): how long each took from the press's scene switch to its
-/// first drawn frame, and the memory held after each.
+/// first drawn frame, and the memory held on the map and after each, with where it is.
 /// </summary>
 public static class RoomTourBenchmark
 {
@@ -43,16 +43,22 @@ public static class RoomTourBenchmark
                 PlayerPrefs.SetInt(PreferenceKeys.LastLevel, room);
                 world.Scenes.LoadImmediately("Map");
                 for (var shown = Stopwatch.StartNew(); shown.Elapsed.TotalSeconds < mapSeconds;) Paced(world);
+                output.WriteLine($"  map before room {room}: RSS {Environment.WorkingSet / (1024 * 1024)} MB, peak so far {RaylibWindowHost.PeakResidentMegabytes()} MB");
+                output.WriteLine("    " + MemoryBreakdown.Describe(host.Graphics.TextureMemory));
                 RoomScene.selectedRoom = room;
                 GameData.CurrentLevel = room;
                 var press = Stopwatch.StartNew();
                 SceneManager.LoadScene("Room");
                 do WindowFrame.Run(world);
-                while (SceneManager.GetActiveScene().name != "Room" || !world.LastFrameDrawn);
+                while (SceneManager.GetActiveScene().name != "Room");
+                // The frame that switched drew the map; the room's own first picture follows its set-up frame.
+                do WindowFrame.Run(world);
+                while (!world.LastFrameDrawn);
                 opens.Add(press.Elapsed.TotalMilliseconds);
                 for (int i = 0; i < framesPerRoom; i++) WindowFrame.Run(world);
                 rss.Add(Environment.WorkingSet / (1024 * 1024));
                 output.WriteLine($"  room {room}: drawn {opens[^1]:0} ms after the switch was asked for, RSS {rss[^1]} MB (managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024)} MB), {host.Graphics.UploadedTextures} textures on the GPU");
+                output.WriteLine("    " + MemoryBreakdown.Describe(host.Graphics.TextureMemory));
             }
             var sorted = opens.Order().ToList();
             output.WriteLine($"Map press to room drawn: median {sorted[sorted.Count / 2]:0} ms ({sorted[0]:0}–{sorted[^1]:0})");

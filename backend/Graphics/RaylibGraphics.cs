@@ -143,9 +143,11 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
     // A picture already found broken is drawn as the placeholder and was reported once: it is not read again.
     public void ReadAhead(IEnumerable<Engine.Texture2D> pictures) => textures.ReadAhead(pictures.Where(t => !t.Unreadable).Select(t => t.Path));
 
+    // Only the new scene's pictures are kept: holding the previous scene's too kept a room's art through
+    // the map and the map's through the room. Going back costs the decoding, side by side, in the set-up frame.
     public void PrepareScene(IReadOnlyCollection<Engine.Texture2D> scene, IReadOnlyCollection<Engine.Texture2D> previous)
     {
-        var keep = new HashSet<string>(scene.Select(t => t.Path).Concat(previous.Select(t => t.Path)), StringComparer.Ordinal);
+        var keep = new HashSet<string>(scene.Select(t => t.Path), StringComparer.Ordinal);
         int released = textures.ReleaseAllBut(keep);
         textures.Prepare(scene.Where(t => !t.Unreadable).Select(t => t.Path).Distinct(StringComparer.Ordinal).ToList());
         if (released > 0) NativeMemory.GiveBack();
@@ -153,6 +155,9 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
 
     /// <summary>Textures on the GPU now (for measurements).</summary>
     public int UploadedTextures => textures.UploadedCount;
+
+    /// <summary>The textures' share of memory and the decoded pictures waiting for their upload (for measurements).</summary>
+    public TextureMemory TextureMemory => textures.Memory;
 
     public void Dispose()
     {

@@ -32,6 +32,32 @@ internal sealed class TextureCache(LogSink log) : IDisposable
 
     public int UploadedCount => loaded.Count;
 
+    /// <summary>What the uploaded textures hold in the driver's memory, by their pixel format (mipmaps add a third).</summary>
+    public TextureMemory Memory
+    {
+        get
+        {
+            long bytes = 0;
+            int mipmapped = 0;
+            foreach (var e in loaded.Values)
+            {
+                if (e.IsPlaceholder) continue;
+                long level = Raylib.GetPixelDataSize(e.Gpu.Width, e.Gpu.Height, e.Gpu.Format);
+                bytes += e.Mipmapped ? level * 4 / 3 : level;
+                if (e.Mipmapped) mipmapped++;
+            }
+            int waiting = 0;
+            long decodedBytes = 0;
+            foreach (var pending in decoding.Values)
+            {
+                if (!pending.IsValueCreated || !pending.Value.IsCompletedSuccessfully || pending.Value.Result.Image is not { } image) continue;
+                waiting++;
+                decodedBytes += Raylib.GetPixelDataSize(image.Width, image.Height, image.Format);
+            }
+            return new TextureMemory(loaded.Count, mipmapped, bytes, waiting, decodedBytes);
+        }
+    }
+
     public Raylib_cs.Texture2D Get(Engine.Texture2D texture) => EntryFor(texture).Gpu;
 
     /// <summary>The texture for a quad drawn at this share of its size; gives it mipmaps the first time it is drawn small.</summary>
@@ -52,14 +78,24 @@ internal sealed class TextureCache(LogSink log) : IDisposable
     public void ReadAhead(IEnumerable<string> paths)
     {
         foreach (var path in paths)
-            if (!loaded.ContainsKey(path)) Decoding(path);
+            if (!loaded.ContainsKey(path)) _ = Decoding(path).Value;
     }
 
-    /// <summary>Decodes (in parallel) and uploads every picture, so a frame that draws them does no file work.</summary>
+    /// <summary>
+    /// Decodes (in parallel) and uploads every picture, so a frame that draws them does no file work.
+    /// Each is uploaded as soon as it is decoded and its pixels freed, so few decoded pictures wait at once.
+    /// </summary>
     public void Prepare(IReadOnlyCollection<string> paths)
     {
         ReadAhead(paths);
-        foreach (var path in paths) EntryFor(path);
+        var waiting = paths.Where(p => !loaded.ContainsKey(p)).Distinct(StringComparer.Ordinal)
+            .Select(p => (Path: p, Task: decoding[p].Value)).ToList();
+        while (waiting.Count > 0)
+        {
+            int i = Task.WaitAny(waiting.Select(w => (Task)w.Task).ToArray());
+            EntryFor(waiting[i].Path);
+            waiting.RemoveAt(i);
+        }
     }
 
     /// <summary>Gives back every texture not in the set; returns how many went.</summary>

@@ -56,8 +56,7 @@ public static class MapSceneData
     {
         var b = Ui.Button(canvas, "ButtonPlayRoom" + room, Art.Ui("MapRoomCard"), pos, new Vector2(300, 300), camera, nameof(MapScene.btnPlayClick), room, colour: Palette.Card);
         b.colors = b.colors with { disabledColor = new Color(0.7f, 0.68f, 0.76f, 1f) };
-        var file = $"rooms/Room{room}.png";
-        var thumb = AssetFolder.Exists(file) ? Art.Sprite(file) : null;
+        var thumb = CardPicture(room);
         // The card shows the middle of the room picture (its 16:9 part) in a masked window over the card's well.
         var window = Ui.Image(b.transform, "Window", Art.Ui("CardWindow"), new Vector2(0, 34), new Vector2(256, 180), Color.white);
         window.gameObject.AddComponent<RectMask2D>();
@@ -75,6 +74,17 @@ public static class MapSceneData
         locks.button = b;
         locks.lockMark = lockMark.gameObject;
         locks.picture = picture;
+    }
+
+    /// <summary>
+    /// The room as its card shows it: a small copy of the room picture made for the card, so the map
+    /// keeps no full room picture in memory (the full one only where the small one is missing).
+    /// </summary>
+    public static Sprite? CardPicture(int room)
+    {
+        foreach (var file in new[] { $"rooms/cards/Room{room}.png", $"rooms/Room{room}.png" })
+            if (AssetFolder.Exists(file)) return Art.Sprite(file);
+        return null;
     }
 
     /// <summary>The name's font size and the width it must fit in on the plate.</summary>

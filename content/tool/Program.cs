@@ -30,6 +30,7 @@ public static class Program
         ["tools"] = Ui.ToolsCommand.Run,
         ["ui"] = Ui.UiCommand.Run,
         ["rooms"] = Rooms.RoomsCommand.Run,
+        ["cards"] = Rooms.RoomCards.Run,
         ["rooms-check"] = Rooms.RoomsCheckCommand.Run,
         ["manifest"] = Manifest.ManifestCommand.Run,
         ["shrink"] = Images.ShrinkCommand.Run,

@@ -27,17 +27,18 @@ public class MapScene : Behaviour, ISoundSwitchView
         if (World.Current.CanReadAhead) StartCoroutine(nameof(ReadAheadRooms));
     }
 
-    /// <summary>How many of the newest unlocked rooms are read ahead: the ones a player most likely opens next.</summary>
-    public const int RoomsReadAhead = 2;
+    /// <summary>How many of the newest unlocked rooms are read ahead: the one a player most likely opens next.</summary>
+    public const int RoomsReadAhead = 1;
 
     /// <summary>The unlocked rooms whose pictures the map reads ahead, newest first.</summary>
     public static IEnumerable<int> RoomsToReadAhead(int lastLevel) =>
         Enumerable.Range(1, Math.Clamp(lastLevel, 1, 8)).Reverse().Take(RoomsReadAhead);
 
     /// <summary>
-    /// While the map shows, the pictures of the newest unlocked rooms are decoded on worker threads,
-    /// so a press on a card leaves only their upload. The templates are built a few a frame, after
-    /// the map's first frame, so the map itself opens at once.
+    /// While the map shows, the room picture of the newest unlocked room is decoded on a worker: it is
+    /// the one picture whose decoding alone takes longer than all the item art decoded side by side when
+    /// the room opens. Item art is not read ahead: held decoded, the pictures of a room weigh as much as
+    /// the map itself, for a room the player may not open.
     /// </summary>
     public IEnumerator ReadAheadRooms()
     {
@@ -47,13 +48,6 @@ public class MapScene : Behaviour, ISoundSwitchView
         {
             var picture = "BGCompressed/Room" + room;
             if (world.Resources.Contains(picture)) world.ReadAhead([world.Resources.LoadAny(picture)]);
-            var prefix = ItemNames.TemplatePath(room, "");
-            var templates = world.Resources.Paths.Where(p => p.StartsWith(prefix, StringComparison.Ordinal)).ToList();
-            for (int i = 0; i < templates.Count; i += 8)
-            {
-                world.ReadAhead(templates.Skip(i).Take(8).Select(world.Resources.LoadAny).ToList());
-                yield return null;
-            }
         }
     }
 

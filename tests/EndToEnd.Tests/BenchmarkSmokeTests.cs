@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using TidyRooms.EndToEnd.Tests.Harness;
 
 namespace TidyRooms.EndToEnd.Tests;
@@ -26,6 +27,25 @@ public sealed class BenchmarkSmokeTests(XvfbDisplay display)
         var result = Bench("smoke");
         Assert.True(result.ExitCode == 0, result.Describe());
         Assert.Contains("Benchmarks ran: room 6 frame, room build, preference flush", result.StandardOutput);
+    }
+
+    /// <summary>
+    /// The room tour in a real window: each room opens from the map, and a scene switch keeps only the
+    /// new scene's textures, so the map after a room holds what it held before the first.
+    /// </summary>
+    [Fact]
+    public void The_room_tour_opens_every_room_and_the_map_after_a_room_holds_only_its_own_textures()
+    {
+        var result = Bench("rooms", "--frames-per-room", "2", "--map-seconds", "0.3");
+        Assert.True(result.ExitCode == 0, result.Describe());
+        var maps = Regex.Matches(result.StandardOutput, @"map before room (\d): .*\n.* (\d+) textures [\d.]+ MB, \d+ with mipmaps; (\d+) pictures read ahead");
+        Assert.Equal(8, maps.Count);
+        Assert.Single(maps.Select(m => m.Groups[2].Value).Distinct());
+        // The newest room's picture is read ahead while the map shows; room 4's is the map's own backdrop, already there.
+        Assert.All(maps, m => Assert.Equal(m.Groups[1].Value == "4" ? "0" : "1", m.Groups[3].Value));
+        for (int room = 1; room <= 8; room++) Assert.Contains($"  room {room}: drawn ", result.StandardOutput);
+        Assert.Matches(@"Map press to room drawn: median \d+ ms", result.StandardOutput);
+        Assert.Matches(@"Peak RSS \d+ MB", result.StandardOutput);
     }
 
     [Fact]

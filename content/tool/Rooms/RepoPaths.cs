@@ -7,6 +7,7 @@ public static class RepoPaths
 
     public static string LayoutFile(int room) => Path.Combine(Root, "content", "rooms", $"room{room}.json");
     public static string RoomPicture(int room) => Path.Combine(Root, "content", "assets", "rooms", $"Room{room}.png");
+    public static string CardPicture(int room) => Path.Combine(Root, "content", "assets", "rooms", "cards", $"Room{room}.png");
     public static string ItemFolder(int room) => Path.Combine(Root, "content", "assets", "items", $"room{room}");
     public static string CheckPicture(int room) => Path.Combine(Root, "docs", "rooms", $"room{room}-anchors.png");
 

@@ -1,8 +1,8 @@
 namespace TidyRooms.ContentTool.Rooms;
 
 /// <summary>
-/// "rooms [N…]": paints the room pictures content/assets/rooms/Room{N}.png and the furniture-bound holder
-/// items of each room from content/rooms/room{N}.json.
+/// "rooms [N…]": paints the room pictures content/assets/rooms/Room{N}.png, their map cards and the
+/// furniture-bound holder items of each room from content/rooms/room{N}.json.
 /// </summary>
 public static class RoomsCommand
 {
@@ -16,8 +16,11 @@ public static class RoomsCommand
             {
                 var layout = RoomLayoutFile.Load(RepoPaths.LayoutFile(room));
                 using (var picture = RoomPicture.Paint(layout))
+                {
                     PngFiles.Save(picture, RepoPaths.RoomPicture(room));
-                Console.WriteLine($"room {room}: {RepoPaths.RoomPicture(room)}");
+                    Console.WriteLine($"room {room}: {RepoPaths.RoomPicture(room)}");
+                    RoomCards.Save(room, picture);
+                }
                 foreach (var written in HolderPictures.Paint(layout))
                     Console.WriteLine($"room {room}: {written}");
             }

@@ -24,6 +24,20 @@ public class MapTests : ScreenFixture
     }
 
     [Fact]
+    public void Each_card_shows_its_own_room_from_a_card_picture_a_quarter_the_room_pictures_size()
+    {
+        PlayerPrefs.SetInt(PreferenceKeys.LastLevel, 8);
+        Open("Map");
+        for (int room = 1; room <= 8; room++)
+        {
+            var card = RoomButton(room).transform.Find("Window/Picture")!.GetComponent<Image>()!.sprite!.texture;
+            var full = Resources.Load<Sprite>("BGCompressed/Room" + room)!.texture;
+            Assert.EndsWith($"/rooms/cards/Room{room}.png", card.Path.Replace('\\', '/'), StringComparison.Ordinal);
+            Assert.Equal((full.width / 4, full.height / 4), (card.width, card.height));
+        }
+    }
+
+    [Fact]
     public void A_locked_room_ignores_a_tap_and_an_unlocked_one_opens_three_tenths_later()
     {
         PlayerPrefs.SetInt(PreferenceKeys.LastLevel, 3);
