@@ -32,6 +32,8 @@ public sealed class RaylibWindowHost : IDisposable
     public static RaylibWindowHost Open(WindowSettings settings, LogSink log)
     {
         NativeMemory.Configure();
+        if (X11Display.Problem() is { } noDisplay)
+            throw new WindowUnavailableException($"The game window could not be opened ({noDisplay}). Set DISPLAY, run under xvfb-run, or use --headless.");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(settings.Width, settings.Height, settings.Title);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game;
@@ -11,6 +12,7 @@ public static class SplashSceneData
     {
         var camera = Common.MainCamera(Color.FromHex("#FDE9DF"));
         camera.AddComponent<SplashScene>();
+        camera.AddComponent<ReadAheadScreenPictures>();
         var canvas = Ui.Canvas("Canvas", "UI");
         canvas.AddComponent<MenuManager>();
         Backdrops.Home(canvas.transform, dim: 0.35f);
@@ -23,5 +25,25 @@ public static class SplashSceneData
         fill.fillAmount = 0f;
         Ui.Label(canvas.transform, "Loading", "Getting the rooms ready…", 40, Palette.Ink, new Vector2(0, -340), new Vector2(900, 60));
         Common.BlockAll(canvas.transform);
+    }
+
+    /// <summary>
+    /// While the bar fills, the screens' pictures are decoded on workers, so the home screen's
+    /// set-up only uploads them; those it does not use are dropped when it opens. Asked for after
+    /// the splash screen's own set-up frame, which drops every picture it was not given.
+    /// </summary>
+    private sealed class ReadAheadScreenPictures : Behaviour
+    {
+        protected override void Start()
+        {
+            if (World.Current.CanReadAhead) StartCoroutine(nameof(ReadAhead));
+        }
+
+        public IEnumerator ReadAhead()
+        {
+            yield return null;
+            var world = World.Current;
+            world.ReadAhead(world.Resources.Paths.Where(p => p.StartsWith("UI/", StringComparison.Ordinal)).Select(world.Resources.LoadAny).ToList());
+        }
     }
 }

@@ -61,7 +61,13 @@ public class Transform : Component
     public float localAngle
     {
         get => Angles.ZDegrees(localRotationField);
-        set { localRotationField = Angles.FromZDegrees(value); PlacementChanged(); }
+        set
+        {
+            var turned = Angles.FromZDegrees(value);
+            if (localRotationField == turned) return;
+            localRotationField = turned;
+            PlacementChanged();
+        }
     }
 
     /// <summary>Euler angles in degrees; only z is meaningful in this 2-D engine, the others stay 0.</summary>

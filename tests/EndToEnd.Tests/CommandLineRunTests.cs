@@ -53,6 +53,19 @@ public sealed class CommandLineRunTests
         Assert.Contains("BackendCheck: quit", log);
     }
 
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":97", "the display :97 cannot be reached")]
+    public void Window_run_without_a_display_exits_1_saying_why(string? display, string reason)
+    {
+        using var run = new GameRun();
+        run.Environment["DISPLAY"] = display;
+        var result = run.Start("--quit-after", "1", "--data-dir", run.DataDirectory);
+
+        Assert.True(result.ExitCode == 1, result.Describe());
+        Assert.Contains($"The game window could not be opened ({reason})", result.StandardError);
+    }
+
     [Fact]
     public void Headless_quit_after_counts_game_seconds()
     {
