@@ -29,8 +29,20 @@ internal sealed class FontCache(LogSink log) : IDisposable
         f = Raylib.LoadFontEx(path, key.Item2, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
         if (!Raylib.IsFontValid(f) || f.Texture.Id == Raylib.GetFontDefault().Texture.Id) return Fail(path, "could not be read");
         Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+        DropGlyphPictures(f);
         loaded[key] = f;
         return f;
+    }
+
+    // raylib keeps each glyph's own picture after packing them into the atlas; text is drawn from the
+    // atlas alone, so those pictures (a few MB over the sizes a session uses) are freed at once.
+    private static unsafe void DropGlyphPictures(Raylib_cs.Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     private Raylib_cs.Font Fail(string path, string why)
