@@ -32,5 +32,5 @@ public sealed class CapturingGraphics(IGraphics inner) : IGraphics, ITextureStor
     public void EndFrame() => inner.EndFrame();
     public Vector2 MeasureText(Font? font, string text, float pixelSize) => inner.MeasureText(font, text, pixelSize);
     public void ReadAhead(IEnumerable<Texture2D> textures) => (inner as ITextureStore)?.ReadAhead(textures);
-    public void PrepareScene(IReadOnlyCollection<Texture2D> scene, IReadOnlyCollection<Texture2D> previous) => (inner as ITextureStore)?.PrepareScene(scene, previous);
+    public void PrepareScene(IReadOnlyCollection<Texture2D> scene) => (inner as ITextureStore)?.PrepareScene(scene);
 }

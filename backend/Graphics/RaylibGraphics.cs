@@ -174,7 +174,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureStore, IDisposable
     // Only the new scene's pictures are kept: holding the previous scene's too kept a room's art through
     // the map and the map's through the room. The scene's own are made in its first drawn frame, when the
     // size each is drawn at is known (a picture read ahead is taken from there).
-    public void PrepareScene(IReadOnlyCollection<Engine.Texture2D> scene, IReadOnlyCollection<Engine.Texture2D> previous)
+    public void PrepareScene(IReadOnlyCollection<Engine.Texture2D> scene)
     {
         var keep = new HashSet<string>(scene.Select(t => t.Path), StringComparer.Ordinal);
         if (textures.ReleaseAllBut(keep) > 0) NativeMemory.GiveBack();

@@ -92,19 +92,15 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// After a new scene's set-up: its pictures are made ready (decoded in parallel, uploaded) so its
-    /// first drawn frame waits on no file, and pictures that neither it nor the scene before use go.
+    /// After a new scene's set-up: its pictures are made ready so its first drawn frame waits on no
+    /// file, and pictures it does not use go.
     /// </summary>
     private void PrepareSceneTextures()
     {
         if (Graphics is not ITextureStore store) return;
-        var scene = SceneTextures.Collect(this);
-        try { store.PrepareScene(scene, previousSceneTextures); }
+        try { store.PrepareScene(SceneTextures.Collect(this)); }
         catch (Exception e) when (Swallow(e, null)) { }
-        previousSceneTextures = scene;
     }
-
-    private IReadOnlyCollection<Texture2D> previousSceneTextures = [];
 
     /// <summary>
     /// Starts decoding the pictures of these resources (templates, sprites) in the background when

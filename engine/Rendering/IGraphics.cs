@@ -51,6 +51,6 @@ public interface ITextureStore
     /// <summary>Starts decoding pictures in the background (a screen that is likely to come next).</summary>
     void ReadAhead(IEnumerable<Texture2D> textures);
 
-    /// <summary>Makes the scene's pictures ready to draw, and releases those neither it nor the previous scene uses.</summary>
-    void PrepareScene(IReadOnlyCollection<Texture2D> scene, IReadOnlyCollection<Texture2D> previous);
+    /// <summary>Makes the scene's pictures ready to draw, and releases those it does not use.</summary>
+    void PrepareScene(IReadOnlyCollection<Texture2D> scene);
 }

@@ -18,7 +18,7 @@ public sealed class BenchmarkSmokeTests(XvfbDisplay display)
     {
         using var run = new GameRun();
         run.Environment["DISPLAY"] = display.Name;
-        return ProcessRunner.Run(AppLocation.DotnetHost, new[] { BenchAssembly }.Concat(args), run.Environment, GameRun.DefaultTimeout);
+        return run.Start(BenchAssembly, args, GameRun.DefaultTimeout);
     }
 
     [Fact]

@@ -30,7 +30,25 @@ public sealed class GameRun : IDisposable
     public ProcessResult Start(params string[] args) => Start(args, DefaultTimeout);
 
     public ProcessResult Start(IEnumerable<string> args, TimeSpan timeout, Action<TimedLine, int>? onLine = null) =>
-        ProcessRunner.Run(AppLocation.DotnetHost, new[] { AppLocation.AppAssembly }.Concat(args), Environment, timeout, onLine);
+        Start(AppLocation.AppAssembly, args, timeout, onLine);
+
+    /// <summary>Runs an assembly (the game, a copy of it, the benchmarks) with this run's environment.</summary>
+    public ProcessResult Start(string assembly, IEnumerable<string> args, TimeSpan timeout, Action<TimedLine, int>? onLine = null)
+    {
+        var all = new[] { assembly }.Concat(args).ToArray();
+        for (int attempt = 1; ; attempt++)
+        {
+            var result = ProcessRunner.Run(AppLocation.DotnetHost, all, Environment, timeout, onLine);
+            // With the test projects side by side the X server now and then refuses one connection
+            // right after the game's own check of it has passed, and the window library, finding no
+            // display, fails inside raylib. That is the test machine's, not the game's: run again.
+            if (attempt == 3 || result.ExitCode == 0 || !result.StandardOutput.Contains(RefusedDisplay, StringComparison.Ordinal)) return result;
+            Console.Error.WriteLine($"The X server refused the game's window (attempt {attempt}); running it again");
+            Thread.Sleep(500);
+        }
+    }
+
+    private const string RefusedDisplay = "X11: Failed to open display";
 
     /// <summary>The screenshots written, in order.</summary>
     public string[] Screenshots() =>

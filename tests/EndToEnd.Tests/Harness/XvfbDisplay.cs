@@ -46,16 +46,31 @@ public sealed class XvfbDisplay : IDisposable
         return p;
     }
 
+    // The display is ours only when the lock names our server: two test projects run side by side,
+    // and one that picked the same number would otherwise take the other's display, which goes
+    // away under it when the other project ends.
     private static bool WaitForSocket(Process p, int n)
     {
         var until = Stopwatch.StartNew();
         while (until.Elapsed < TimeSpan.FromSeconds(15))
         {
             if (p.HasExited) return false;
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
+            if (File.Exists($"/tmp/.X11-unix/X{n}") && LockOwner(n) is { } owner) return owner == p.Id;
             Thread.Sleep(50);
         }
         return false;
+    }
+
+    private static int? LockOwner(int n)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     private static void Stop(Process p)

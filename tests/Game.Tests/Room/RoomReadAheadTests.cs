@@ -29,7 +29,7 @@ public class RoomReadAheadTests : RoomFixture
             foreach (var t in textures) ReadAhead.Add(t.Path);
         }
 
-        public void PrepareScene(IReadOnlyCollection<Texture2D> scene, IReadOnlyCollection<Texture2D> previous)
+        public void PrepareScene(IReadOnlyCollection<Texture2D> scene)
         {
             Prepared.Clear();
             foreach (var t in scene) Prepared.Add(t.Path);

@@ -50,8 +50,7 @@ public sealed class InstalledCopy : IDisposable
     /// <summary>Runs this copy of the game.</summary>
     public ProcessResult Run(GameRun run, params string[] args) => Run(run, GameRun.DefaultTimeout, args);
 
-    public ProcessResult Run(GameRun run, TimeSpan timeout, params string[] args) =>
-        ProcessRunner.Run(AppLocation.DotnetHost, new[] { AppAssembly }.Concat(args), run.Environment, timeout);
+    public ProcessResult Run(GameRun run, TimeSpan timeout, params string[] args) => run.Start(AppAssembly, args, timeout);
 
     /// <summary>
     /// Lists the files as they are now, as a maintainer's stale regeneration would: the launch
