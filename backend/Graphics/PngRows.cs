@@ -51,7 +51,7 @@ public static class PngRows
                 Unfilter(filter[0], row, y == 0 ? default : image.Slice((y - 1) * stride, stride), channels);
             }
         }
-        catch (Exception e) when (e is EndOfStreamException)
+        catch (EndOfStreamException e)
         {
             Raylib.MemFree(pixels);
             throw new InvalidDataException("the file ends inside a chunk", e);

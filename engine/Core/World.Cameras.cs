@@ -20,9 +20,33 @@ public sealed partial class World
             var scene = c.gameObject.scene;
             if (!ReferenceEquals(scene, activeScene) && !ReferenceEquals(scene, persistentScene)) continue;
             // Two at once is rare; then the first in the hierarchy wins, as it always has.
-            if (found is not null) return MainCameraLookup.Walk(this);
+            if (found is not null) return FirstMainCameraInHierarchy();
             found = c;
         }
         return found;
+    }
+
+    private Camera? FirstMainCameraInHierarchy()
+    {
+        foreach (var root in activeScene.RootList)
+            if (Search(root) is { } found) return found;
+        foreach (var root in persistentScene.RootList)
+            if (Search(root) is { } found) return found;
+        return null;
+
+        static Camera? Search(GameObject go)
+        {
+            if (!go.activeSelf || go.IsDestroyed) return null;
+            if (go.tag == "MainCamera")
+            {
+                var components = go.Components;
+                for (int i = 0; i < components.Count; i++)
+                    if (components[i] is Camera { enabled: true, IsDestroyed: false } c) return c;
+            }
+            var children = go.transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (Search(children[i].gameObject) is { } found) return found;
+            return null;
+        }
     }
 }

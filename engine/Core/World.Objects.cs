@@ -15,10 +15,6 @@ public sealed partial class World
     /// <summary>All root objects: the loaded scene's, then those that survive loads.</summary>
     public IEnumerable<GameObject> Roots => activeScene.RootList.Concat(persistentScene.RootList);
 
-    /// <summary>The two root lists behind <see cref="Roots"/>, for loops that must not allocate.</summary>
-    internal List<GameObject> SceneRoots => activeScene.RootList;
-    internal List<GameObject> PersistentRoots => persistentScene.RootList;
-
     private readonly List<GameObject> rootPass = new();
     private bool visitingRoots;
 

@@ -91,7 +91,7 @@ internal static class PointerSpace
 {
     public static Vector3 ToWorld(World world, Vector2 screenPoint)
     {
-        var camera = MainCameraLookup.Find(world);
+        var camera = world.MainCamera();
         if (camera is not null) return camera.ScreenToWorldPoint(new Vector3(screenPoint, 0));
         var s = world.Screen;
         float ppu = s.Height / 10f;

@@ -17,7 +17,7 @@ public sealed class RenderSystem : IFrameSystem
     public void Run(World world)
     {
         if (world.Graphics is not { } graphics) return;
-        var camera = MainCameraLookup.Find(world);
+        var camera = world.MainCamera();
         graphics.BeginFrame(camera?.backgroundColor ?? Color.black);
         try
         {

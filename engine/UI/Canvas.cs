@@ -52,7 +52,7 @@ public sealed class Canvas : Renderer
     protected override void OnDisable() => gameObject.World.Screen.Resized -= Refit;
 
     /// <summary>Places a root canvas before the main camera at the window's current size; nested canvases are left alone.</summary>
-    public void Refit() => Refit(MainCameraLookup.Find(gameObject.World));
+    public void Refit() => Refit(gameObject.World.MainCamera());
 
     internal void Refit(Camera? camera)
     {

@@ -28,7 +28,7 @@ public sealed class LayoutSystem : IFrameSystem
         }
         if (canvases.Count > 0)
         {
-            var camera = MainCameraLookup.Find(world);
+            var camera = world.MainCamera();
             foreach (var c in canvases) c.Refit(camera);
         }
         foreach (var g in grids)
